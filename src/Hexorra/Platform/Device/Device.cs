@@ -1,0 +1,13 @@
+namespace Hexorra.Platform;
+
+/// <summary>The machine, as the game sees it.</summary>
+public static class Device
+{
+    static IDevice D => Engine.Require().device;
+    public static string locale => D.locale;
+    public static string model => D.model;
+    public static string operatingSystem => D.operatingSystem;
+    public static void OpenUrl(string url) => D.OpenUrl(url);
+    /// <summary>Asks the host to close the game once this frame is over.</summary>
+    public static void Quit() => Engine.Require().RequestQuit();
+}

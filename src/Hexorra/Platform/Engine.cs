@@ -1,0 +1,304 @@
+using System.Numerics;
+
+namespace Hexorra.Platform;
+
+/// <summary>
+/// The main loop. A host creates one engine, feeds it a <see cref="FrameInput"/> every frame and draws its draw list.
+/// Per frame: pending Start steps, pointer events, Update steps, delayed calls and routines, tweens, then a
+/// requested scene load. Every game callback runs inside a guard that logs what it throws and goes on.
+/// </summary>
+public sealed class Engine : IDisposable
+{
+    public static Engine? Current { get; private set; }
+    public static Engine Require() => Current ?? throw new InvalidOperationException("no engine is running");
+
+    public readonly Clock clock = new();
+    public readonly Scheduler scheduler;
+    public readonly TweenRunner tweens = new();
+    public readonly EventSystem events;
+    public readonly Camera camera = new();
+    public readonly LogSink log;
+    public readonly PrefStore prefs;
+    public readonly ResourceStore resources;
+    public readonly IDevice device;
+    public readonly IAudioDevice audio;
+    public readonly Random random;
+    public readonly IReadOnlyList<Action> sceneBuilders;
+    /// <summary>Told of every sound started (the headless host records them).</summary>
+    public Action<AudioEvent>? audioLog;
+
+    internal readonly List<Transform> roots = new();
+    internal FrameInput input;
+    internal int activeScene = -1;
+    int? pendingScene;
+    int batchDepth;
+    readonly List<Component> pendingAwake = new();
+    readonly List<Component> pendingStart = new();
+    public bool QuitRequested { get; private set; }
+
+    public Engine(EngineOptions options)
+    {
+        Current?.Dispose();
+        Current = this;
+        log = new LogSink(options.dataDir, options.logToStderr);
+        if (options.dataDir != null) Directory.CreateDirectory(options.dataDir);
+        prefs = new PrefStore(options.dataDir, log);
+        resources = new ResourceStore(options.assetsRoot);
+        device = options.device ?? new SystemDevice(null, log);
+        audio = options.audio ?? new SilentAudio();
+        random = options.seed is int s ? new Random(s) : new Random();
+        sceneBuilders = options.scenes;
+        scheduler = new Scheduler(this);
+        events = new EventSystem(this);
+    }
+
+    public int ActiveScene => activeScene;
+    public IReadOnlyList<Transform> Roots => roots;
+
+    // ---- Frame ----
+
+    public void Frame(FrameInput frame)
+    {
+        Current = this;
+        input = frame;
+        clock.Advance(Math.Max(0f, frame.realDelta));
+        camera.screenSize = frame.screenSize == Vector2.Zero ? new Vector2(Camera.DesignWidth, Camera.DesignHeight) : frame.screenSize;
+        RunStarts();
+        events.Process(frame);
+        foreach (var c in ActiveComponents())
+            if (c.started && c.isActiveAndEnabled) Guard(c, "Update", c.Update);
+        scheduler.Step();
+        tweens.Step(clock.deltaTime, clock.unscaledDeltaTime);
+        if (pendingScene is int next) { pendingScene = null; LoadSceneNow(next); }
+        RunStarts();
+        audio.Update();
+        input.backPressed = false;
+    }
+
+    void RunStarts()
+    {
+        while (pendingStart.Count > 0)
+        {
+            var batch = pendingStart.ToArray();
+            pendingStart.Clear();
+            foreach (var c in batch)
+            {
+                if (c.started || c.destroyed || !c.isActiveAndEnabled) continue;
+                c.started = true;
+                Guard(c, "Start", c.Start);
+            }
+        }
+    }
+
+    /// <summary>Every component of active nodes, in hierarchy order.</summary>
+    List<Component> ActiveComponents()
+    {
+        var list = new List<Component>();
+        foreach (var r in roots.ToArray()) Collect(r, list);
+        return list;
+
+        static void Collect(Transform t, List<Component> list)
+        {
+            if (!t.node.activeSelf || t.node.destroyed) return;
+            list.AddRange(t.node.components);
+            foreach (var child in t.children) Collect(child, list);
+        }
+    }
+
+    public void Pause(bool paused)
+    {
+        foreach (var c in ActiveComponents())
+            if (c.awoken && !c.destroyed) Guard(c, "OnApplicationPause", () => c.OnApplicationPause(paused));
+    }
+
+    /// <summary>Called by the host when the window closes: components hear of the pause and the store is written.</summary>
+    public void Shutdown()
+    {
+        Pause(true);
+        prefs.Flush();
+    }
+
+    public void RequestQuit() => QuitRequested = true;
+
+    // ---- Scenes ----
+
+    /// <summary>Builds the first scene at once (hosts call this before the first frame).</summary>
+    public void StartScene(int index) => LoadSceneNow(index);
+
+    internal void RequestScene(int index) => pendingScene = index;
+
+    void LoadSceneNow(int index)
+    {
+        if (index < 0 || index >= sceneBuilders.Count)
+        {
+            log.Error($"Scene {index} does not exist; staying in scene {activeScene}");
+            return;
+        }
+        foreach (var r in roots.ToArray())
+            if (!r.node.persistent) DestroyNode(r.node);
+        activeScene = index;
+        BeginBatch();
+        try { sceneBuilders[index](); }
+        catch (Exception e) { log.Error($"Scene {index} could not be built completely: {e}"); }
+        finally { EndBatch(); }
+        try { SceneLoader.RaiseLoaded(index); }
+        catch (Exception e) { log.Error($"scene loaded listener: {e}"); }
+    }
+
+    internal void KeepAcrossLoads(Node node)
+    {
+        if (node.transform.Parent != null) node.transform.SetParent(null);
+        node.persistent = true;
+    }
+
+    // ---- Tree bookkeeping ----
+
+    internal void AddRoot(Node n) { if (!roots.Contains(n.transform)) roots.Add(n.transform); }
+    internal void RemoveRoot(Node n) => roots.Remove(n.transform);
+    internal int RootIndex(Node n) => roots.IndexOf(n.transform);
+
+    public void BeginBatch() => batchDepth++;
+
+    public void EndBatch()
+    {
+        if (--batchDepth > 0) return;
+        batchDepth = 0;
+        var list = pendingAwake.ToArray();
+        pendingAwake.Clear();
+        foreach (var c in list)
+            if (!c.destroyed && c.gameObject.ActiveInHierarchy) Wake(c);
+    }
+
+    internal void ComponentAdded(Component c)
+    {
+        if (batchDepth > 0) { pendingAwake.Add(c); return; }
+        if (c.gameObject.ActiveInHierarchy) Wake(c);
+    }
+
+    void Wake(Component c)
+    {
+        if (c.awoken || c.destroyed) return;
+        c.awoken = true;
+        Guard(c, "Awake", c.Awake);
+        if (!c.destroyed && c.enabledSelf && c.gameObject.ActiveInHierarchy) Enable(c);
+    }
+
+    void Enable(Component c)
+    {
+        if (c.onEnableCalled) return;
+        c.onEnableCalled = true;
+        Guard(c, "OnEnable", c.OnEnable);
+        if (!c.started) pendingStart.Add(c);
+    }
+
+    void Disable(Component c)
+    {
+        if (!c.onEnableCalled) return;
+        c.onEnableCalled = false;
+        scheduler.OwnerHidden(c);
+        Guard(c, "OnDisable", c.OnDisable);
+    }
+
+    internal void ComponentEnabledChanged(Component c)
+    {
+        if (!c.awoken || c.destroyed || !c.gameObject.ActiveInHierarchy) return;
+        if (c.enabledSelf) Enable(c); else Disable(c);
+    }
+
+    internal void HierarchyActivationChanged(Node node, bool active)
+    {
+        foreach (var c in Subtree(node, respectInactive: true).SelectMany(n => n.components).ToArray())
+        {
+            if (c.destroyed) continue;
+            if (active)
+            {
+                if (!c.awoken) { if (!pendingAwake.Contains(c)) Wake(c); }
+                else if (c.enabledSelf) Enable(c);
+            }
+            else Disable(c);
+        }
+    }
+
+    /// <summary>The node and its descendants; with <paramref name="respectInactive"/>, descendants hidden by themselves are skipped.</summary>
+    static IEnumerable<Node> Subtree(Node node, bool respectInactive)
+    {
+        yield return node;
+        foreach (var child in node.transform.children.ToArray())
+        {
+            if (respectInactive && !child.node.activeSelf) continue;
+            foreach (var n in Subtree(child.node, respectInactive)) yield return n;
+        }
+    }
+
+    internal void DestroyNode(Node node)
+    {
+        var nodes = Subtree(node, respectInactive: false).ToList();
+        foreach (var n in nodes)
+            foreach (var c in n.components.ToArray()) DestroyComponent(c);
+        foreach (var n in nodes) n.destroyed = true;
+        var parent = node.transform.Parent;
+        if (parent != null) parent.children.Remove(node.transform);
+        else roots.Remove(node.transform);
+    }
+
+    internal void DestroyComponent(Component c)
+    {
+        if (c.destroyed) return;
+        if (c.onEnableCalled) Disable(c);
+        c.destroyed = true;
+        scheduler.OwnerDestroyed(c);
+        if (c.awoken) Guard(c, "OnDestroy", c.OnDestroy);
+        c.gameObject.components.Remove(c);
+        pendingAwake.Remove(c);
+    }
+
+    // ---- Guards ----
+
+    /// <summary>Runs a game callback; what it throws is logged with the object's name and the loop goes on.</summary>
+    public bool Guard(Component c, string step, Action action) => GuardNode(c.gameObject, $"{c.GetType().Name}.{step}", action);
+
+    public bool GuardNode(Node? node, string step, Action action)
+    {
+        try { action(); return true; }
+        catch (Exception e)
+        {
+            var inner = e is System.Reflection.TargetInvocationException { InnerException: { } ie } ? ie : e;
+            log.Error($"[{node?.name ?? "?"}] {step} failed: {inner.GetType().Name}: {inner.Message}\n{inner.StackTrace}");
+            return false;
+        }
+    }
+
+    // ---- Drawing ----
+
+    /// <summary>Fills <paramref name="items"/> with what to draw, back to front, with group opacity applied.</summary>
+    public void BuildDrawList(List<DrawItem> items)
+    {
+        items.Clear();
+        foreach (var r in roots.ToArray()) Visit(r, Matrix3x2.Identity, 1f, items);
+    }
+
+    static void Visit(Transform t, Matrix3x2 parentWorld, float alpha, List<DrawItem> items)
+    {
+        var n = t.node;
+        if (!n.activeSelf || n.destroyed) return;
+        var world = t.LocalMatrix * parentWorld;
+        var group = n.GetComponent<CanvasGroup>();
+        if (group != null && group.enabled) alpha *= Math.Clamp(group.alpha, 0f, 1f);
+        if (alpha <= 0.001f) return;
+        bool clip = n.GetComponent<RectClip>() is { enabled: true };
+        foreach (var c in n.components)
+        {
+            if (c is Graphic g && g.enabled && g.color.a * alpha > 0.001f)
+                items.Add(new DrawItem(g is Text ? DrawKind.Text : DrawKind.Image, g, t, world, alpha));
+        }
+        if (clip) items.Add(new DrawItem(DrawKind.PushClip, null, t, world, alpha));
+        foreach (var child in t.children) Visit(child, world, alpha, items);
+        if (clip) items.Add(new DrawItem(DrawKind.PopClip, null, t, world, alpha));
+    }
+
+    public void Dispose()
+    {
+        if (Current == this) Current = null;
+        SceneLoader.ClearListeners();
+    }
+}

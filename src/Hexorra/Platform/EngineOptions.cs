@@ -1,0 +1,15 @@
+namespace Hexorra.Platform;
+
+/// <summary>How a host sets up the engine.</summary>
+public sealed class EngineOptions
+{
+    /// <summary>The scene builders by index.</summary>
+    public IReadOnlyList<Action> scenes = Array.Empty<Action>();
+    /// <summary>Folder for prefs.json and hexorra.log; null keeps preferences in memory and logs only to the sink.</summary>
+    public string? dataDir;
+    public string assetsRoot = ResourceStore.DefaultRoot;
+    public IDevice? device;
+    public IAudioDevice? audio;
+    public int? seed;
+    public bool logToStderr = true;
+}

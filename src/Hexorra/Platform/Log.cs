@@ -1,0 +1,10 @@
+namespace Hexorra.Platform;
+
+/// <summary>The game's log.</summary>
+public static class Log
+{
+    public static void Info(string message) => Sink?.Info(message);
+    public static void Warning(string message) => Sink?.Warning(message);
+    public static void Error(string message) => Sink?.Error(message);
+    static LogSink? Sink => Engine.Current?.log;
+}

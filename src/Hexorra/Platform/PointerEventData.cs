@@ -1,0 +1,16 @@
+using System.Numerics;
+
+namespace Hexorra.Platform;
+
+/// <summary>What a pointer handler is told: screen positions in pixels (y down), convertible through the camera.</summary>
+public sealed class PointerEventData
+{
+    public Vector2 position;
+    public Vector2 pressPosition;
+    public Vector2 delta;
+    /// <summary>The node that was hit at the press.</summary>
+    public Node? pressedNode;
+    public bool dragging;
+
+    public Vector3 worldPosition => Camera.main.ScreenToWorldPoint(position);
+}

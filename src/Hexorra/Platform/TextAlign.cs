@@ -1,0 +1,3 @@
+namespace Hexorra.Platform;
+
+public enum TextAlign { Left, Center, Right }
