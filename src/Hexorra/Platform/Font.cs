@@ -1,8 +1,8 @@
 namespace Hexorra.Platform;
 
-/// <summary>A TTF font by its resource path under assets, for example "fonts/Nunito-Bold.ttf".</summary>
+/// <summary>A TTF font by its resource path under assets, for example "fonts/Comfortaa-Bold.ttf".</summary>
 public sealed record Font(string path)
 {
     /// <summary>The font used when a text names none.</summary>
-    public static Font Default { get; set; } = new("fonts/default.ttf");
+    public static Font Default { get; set; } = new("fonts/Comfortaa-Bold.ttf");
 }
