@@ -1,0 +1,88 @@
+using System.Numerics;
+using Hexorra.Board;
+
+namespace Hexorra.LevelGen;
+
+/// <summary>
+/// Checks a level's two texts (and its star row) against what a playable level needs: a board in the
+/// board area without narrow ends, pieces that fit the palette, a listed solution that covers every
+/// normal cell once and no stone, a tidy tray whose pieces neither overlap nor touch, a solver that finds
+/// the listed solution and no shorter one, and thresholds that rate every move count.
+/// Returns the faults found; an empty list means the level is sound.
+/// </summary>
+public static class LevelVerifier
+{
+    public const int SOLUTION_CAP = 5000;
+
+    public static List<string> Check(string positions, string pieces, StarEntry? stars = null)
+    {
+        var parseFaults = new List<LevelFault>();
+        var board = LevelText.ParseBoard(positions, parseFaults);
+        var entries = LevelText.ParsePieces(pieces, parseFaults);
+        var faults = parseFaults.Select(f => f.ToString()).ToList();
+        if (faults.Count > 0) return faults;
+
+        var normal = board.Where(b => !b.IsStone).Select(b => b.Position).ToList();
+        var normalSet = new HashSet<Vector2>(normal);
+        var stones = new HashSet<Vector2>(board.Where(b => b.IsStone).Select(b => b.Position));
+        if (board.Any(b => b.Position.X < 0 || b.Position.X >= BoardShaper.COLUMNS || b.Position.Y < 0 || b.Position.Y >= BoardShaper.ROWS))
+            faults.Add("the board leaves columns 0..9 and rows 0..8");
+        if (!HexShape.IsConnected(normal)) faults.Add("the board's normal cells are not in one part");
+        foreach (var c in normal.Where(c => BoardShaper.IsNarrow(c, normalSet)))
+            faults.Add($"cell {LevelText.FormatPosition(c)} is a narrow end");
+
+        if (entries.Count > DifficultyCurve.PALETTE)
+            faults.Add($"{entries.Count} pieces but only {DifficultyCurve.PALETTE} colours");
+        foreach (var p in entries)
+        {
+            if (p.Cells.Count < 2 || p.Cells.Count > 6) faults.Add($"piece {p.Index} has {p.Cells.Count} cells");
+            if (p.Cells.Distinct().Count() != p.Cells.Count || !HexShape.IsConnected(p.Cells.ToList()))
+                faults.Add($"piece {p.Index} is not one group of distinct cells");
+            if (p.IsRedundant && !p.Cells.All(normalSet.Contains))
+                faults.Add($"decoy {p.Index} is not listed at a place where it fits");
+        }
+
+        var needed = entries.Where(p => !p.IsRedundant).ToList();
+        var covered = new Dictionary<Vector2, int>();
+        foreach (var c in needed.SelectMany(p => p.Cells)) covered[c] = covered.GetValueOrDefault(c) + 1;
+        foreach (var (c, times) in covered)
+        {
+            if (stones.Contains(c)) faults.Add($"the solution covers stone {LevelText.FormatPosition(c)}");
+            else if (!normalSet.Contains(c)) faults.Add($"the solution covers {LevelText.FormatPosition(c)}, which is not on the board");
+            else if (times > 1) faults.Add($"the solution covers {LevelText.FormatPosition(c)} {times} times");
+        }
+        foreach (var c in normal.Where(c => !covered.ContainsKey(c)))
+            faults.Add($"the solution leaves {LevelText.FormatPosition(c)} uncovered");
+
+        faults.AddRange(CheckTray(entries));
+        if (faults.Count > 0) return faults;
+
+        var solver = new ExactCoverSolver(normal, entries.Select(p => p.Cells));
+        var listed = ExactCoverSolver.SolutionKey(needed.Select(p => p.Cells));
+        var solutions = solver.Solutions(SOLUTION_CAP);
+        if (solutions.Count >= SOLUTION_CAP) faults.Add($"more than {SOLUTION_CAP} solutions");
+        else if (!solutions.Any(s => ExactCoverSolver.SolutionKey(s) == listed)) faults.Add("the solver does not find the listed solution");
+        if (needed.Count > 1 && solver.HasSolutionWithAtMost(needed.Count - 1))
+            faults.Add($"a solution needs fewer than the {needed.Count} pieces");
+
+        if (stars != null && (stars.star3 != needed.Count || stars.star2 != stars.star3 + 1 || stars.star1 <= stars.star2))
+            faults.Add($"stars {stars.star3}/{stars.star2}/{stars.star1} do not fit {needed.Count} pieces");
+        return faults;
+    }
+
+    /// <summary>Every piece in its tray place lies inside the tray grid and apart from every other piece.</summary>
+    public static List<string> CheckTray(IReadOnlyList<PieceEntry> entries)
+    {
+        var faults = new List<string>();
+        var placed = entries.Select(p => HexShape.MoveTo(p.Cells, p.TrayPosition)).ToList();
+        for (int i = 0; i < placed.Count; i++)
+        {
+            if (placed[i].Any(c => c.X < 0 || c.X >= TrayLayout.COLUMNS || c.Y < 0 || c.Y >= TrayLayout.ROWS))
+                faults.Add($"piece {entries[i].Index} leaves the tray");
+            for (int j = i + 1; j < placed.Count; j++)
+                if (HexShape.Touch(placed[i], new HashSet<Vector2>(placed[j])))
+                    faults.Add($"pieces {entries[i].Index} and {entries[j].Index} touch in the tray");
+        }
+        return faults;
+    }
+}

@@ -1,0 +1,84 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Hexorra.LevelGen;
+
+/// <summary>
+/// dotnet run --project tools/Hexorra.LevelGen -- [--seed S] [--out DIR] [--world W [--level L]] [--show]
+/// Writes the levels and star tables of all worlds, one world, or one level (with its world's table).
+/// --show prints each written level as text.
+/// </summary>
+public static class Program
+{
+    public const int DEFAULT_SEED = 20261222;
+
+    public static int Main(string[] args)
+    {
+        int seed = DEFAULT_SEED;
+        string output = "assets";
+        int? world = null, level = null;
+        bool show = false;
+        for (int i = 0; i < args.Length; i++)
+        {
+            string Value() => i + 1 < args.Length ? args[++i] : throw new ArgumentException($"{args[i]} needs a value");
+            try
+            {
+                switch (args[i])
+                {
+                    case "--seed": seed = int.Parse(Value(), CultureInfo.InvariantCulture); break;
+                    case "--out": output = Value(); break;
+                    case "--world": world = int.Parse(Value(), CultureInfo.InvariantCulture); break;
+                    case "--level": level = int.Parse(Value(), CultureInfo.InvariantCulture); break;
+                    case "--show": show = true; break;
+                    default: throw new ArgumentException($"unknown option {args[i]}");
+                }
+            }
+            catch (Exception e) when (e is FormatException or OverflowException or ArgumentException)
+            {
+                Console.Error.WriteLine($"levelgen: {e.Message}");
+                return 2;
+            }
+        }
+        if (world is < 1 or > DifficultyCurve.WORLDS || level is < 1 or > DifficultyCurve.LEVELS || (level != null && world == null))
+        {
+            Console.Error.WriteLine($"levelgen: --world takes 1 to {DifficultyCurve.WORLDS}, --level 1 to {DifficultyCurve.LEVELS} and needs --world");
+            return 2;
+        }
+
+        var worlds = world == null ? Enumerable.Range(1, DifficultyCurve.WORLDS).ToList() : new List<int> { world.Value };
+        var clock = Stopwatch.StartNew();
+        var bar = new ProgressBar(worlds.Count * DifficultyCurve.LEVELS, Console.IsOutputRedirected ? null : Console.Out);
+        // A world's table needs all its levels, so a single level is made with its whole world.
+        var made = Campaign.Generate(seed, worlds, bar.Step);
+        bar.Finish();
+
+        int faults = 0;
+        foreach (var w in worlds)
+        {
+            var levels = made.Where(l => l.Plan.World == w).ToList();
+            foreach (var l in levels)
+            {
+                foreach (var fault in LevelVerifier.Check(l.Positions, l.PiecesText, l.Stars))
+                {
+                    Console.Error.WriteLine($"World {w} level {l.Plan.Level}: {fault}");
+                    faults++;
+                }
+                if (level == null || l.Plan.Level == level)
+                {
+                    AssetWriter.WriteLevel(output, l);
+                    if (show) Console.WriteLine($"World {w} level {l.Plan.Level}\n{TextPreview.Draw(l)}");
+                }
+            }
+            AssetWriter.WriteTable(output, w, levels.Select(l => l.Stars));
+        }
+
+        Console.WriteLine($"seed {seed}, {made.Count} levels made and verified in {clock.Elapsed.TotalSeconds:0.00} s, written to {output}");
+        Console.Write(WorldSummary.Table(made));
+        if (faults > 0)
+        {
+            Console.Error.WriteLine($"levelgen: {faults} faults found");
+            return 1;
+        }
+        return 0;
+    }
+}

@@ -1,0 +1,169 @@
+using System.Numerics;
+
+namespace Hexorra.LevelGen;
+
+/// <summary>
+/// Lays the pieces out in the tray grid (17 columns × 7 rows) in tidy rows: each row holds a fair share
+/// of the cells, the largest pieces of a row sit in its middle with the smaller ones outward, a free column
+/// separates neighbours, and every row is centred. Rows are kept apart by trying the heights nearest to
+/// their band and refusing any spot that touches a piece already laid.
+/// </summary>
+public static class TrayLayout
+{
+    public const int COLUMNS = 17;
+    public const int ROWS = 7;
+
+    /// <summary>
+    /// The tray position (the place of each piece's first cell) for every piece, in the given order,
+    /// or null when the pieces do not fit in rows.
+    /// </summary>
+    public static List<Vector2>? Arrange(IReadOnlyList<IReadOnlyList<Vector2>> pieces)
+    {
+        int n = pieces.Count;
+        if (n == 0) return new List<Vector2>();
+        int preferred = n <= 5 ? 1 : n <= 9 ? 2 : 3;
+        foreach (int rows in new[] { preferred, preferred + 1, preferred - 1 })
+        {
+            if (rows < 1 || rows > 3 || rows > n) continue;
+            var result = TryRows(pieces, rows);
+            if (result != null) return result;
+        }
+        return null;
+    }
+
+    /// <summary>A shape in doubled rows, moved so its leftmost column is 0 and its lowest doubled row 0 or 1.</summary>
+    sealed record Outline(List<(int c, int y2)> Cells, int Width, int Low, int High);
+
+    static Outline Normalise(IReadOnlyList<Vector2> cells)
+    {
+        var doubled = cells.Select(c => ((int)c.X, SymmetryMap.DoubledRow(c))).ToList();
+        int dc = -doubled.Min(d => d.Item1);
+        int minY = doubled.Min(d => d.Item2);
+        // A column step of dc must come with a doubled-row step of the same parity.
+        int dy = -minY + (((dc + minY) % 2) + 2) % 2;
+        var moved = doubled.Select(d => (d.Item1 + dc, d.Item2 + dy)).ToList();
+        return new Outline(moved, moved.Max(m => m.Item1) + 1, moved.Min(m => m.Item2), moved.Max(m => m.Item2));
+    }
+
+    static List<Vector2>? TryRows(IReadOnlyList<IReadOnlyList<Vector2>> pieces, int rows)
+    {
+        var outlines = pieces.Select(Normalise).ToList();
+        var bySize = Enumerable.Range(0, pieces.Count)
+            .OrderByDescending(i => pieces[i].Count).ThenByDescending(i => outlines[i].Width).ThenBy(i => i).ToList();
+
+        // Deal the pieces to the rows back and forth, largest first, so the rows weigh about the same.
+        var rowMembers = Enumerable.Range(0, rows).Select(_ => new List<int>()).ToList();
+        for (int k = 0; k < bySize.Count; k++)
+        {
+            int lap = k / rows, pos = k % rows;
+            rowMembers[lap % 2 == 0 ? pos : rows - 1 - pos].Add(bySize[k]);
+        }
+
+        var taken = new HashSet<Vector2>();
+        var trayCells = new List<Vector2>[pieces.Count];
+        for (int b = 0; b < rows; b++)
+        {
+            var order = MiddleOut(rowMembers[b]);
+            double centre = 13.0 - (b + 0.5) * 14.0 / rows;
+            var row = SpacedRow(outlines, order, centre, taken) ?? TightRow(outlines, order, centre, taken);
+            if (row == null) return null;
+            foreach (var (i, cells) in row)
+            {
+                trayCells[i] = cells;
+                foreach (var c in cells) taken.Add(c);
+            }
+        }
+
+        // Centre the whole arrangement up and down by whole rows.
+        int low = trayCells.SelectMany(c => c).Min(c => SymmetryMap.DoubledRow(c));
+        int high = trayCells.SelectMany(c => c).Max(c => SymmetryMap.DoubledRow(c));
+        int rowsUp = (int)Math.Round((13 - high - low) / 4.0);
+        if (rowsUp != 0 && trayCells.SelectMany(c => c).All(c => Inside(c + new Vector2(0, rowsUp))))
+            for (int i = 0; i < trayCells.Length; i++)
+                trayCells[i] = trayCells[i].Select(c => c + new Vector2(0, rowsUp)).ToList();
+
+        // The first cell of each piece is its reference cell: its tray cell is the tray position.
+        return trayCells.Select(c => c[0]).ToList();
+    }
+
+
+    /// <summary>The row's pieces a free column apart, centred; null when they are too wide for that.</summary>
+    static List<(int piece, List<Vector2> cells)>? SpacedRow(List<Outline> outlines, List<int> order, double centre, HashSet<Vector2> taken)
+    {
+        int total = order.Sum(i => outlines[i].Width) + order.Count - 1;
+        if (total > COLUMNS) return null;
+        int x = (COLUMNS - total) / 2;
+        var row = new List<(int, List<Vector2>)>();
+        var local = new HashSet<Vector2>(taken);
+        foreach (int i in order)
+        {
+            var spot = BestHeight(outlines[i], x, centre, local, double.MaxValue);
+            if (spot == null) return null;
+            row.Add((i, spot));
+            foreach (var c in spot) local.Add(c);
+            x += outlines[i].Width + 1;
+        }
+        return row;
+    }
+
+    /// <summary>
+    /// The row's pieces nested closer: a piece may start in the column where its neighbour ends when the
+    /// two stay apart by height. The row is then moved sideways by an even step (rows keep their meaning)
+    /// to the most central place where it touches nothing.
+    /// </summary>
+    static List<(int piece, List<Vector2> cells)>? TightRow(List<Outline> outlines, List<int> order, double centre, HashSet<Vector2> taken)
+    {
+        var row = new List<(int piece, List<Vector2> cells)>();
+        var local = new HashSet<Vector2>();
+        int right = -2;
+        foreach (int i in order)
+        {
+            var spot = BestHeight(outlines[i], right + 1, centre, local, 2.5) ?? BestHeight(outlines[i], right + 2, centre, local, double.MaxValue);
+            if (spot == null) return null;
+            row.Add((i, spot));
+            foreach (var c in spot) local.Add(c);
+            right = (int)spot.Max(c => c.X);
+        }
+        int left = (int)local.Min(c => c.X);
+        int ideal = (COLUMNS - 1 - right - left) / 2;
+        var shifts = Enumerable.Range(-left, COLUMNS - right + left).Where(d => (d & 1) == 0).OrderBy(d => Math.Abs(d - ideal));
+        foreach (int d in shifts)
+        {
+            var step = new Vector2(d, 0);
+            if (local.All(c => Inside(c + step)) && !HexShape.Touch(local.Select(c => c + step), taken))
+                return row.Select(r => (r.piece, r.cells.Select(c => c + step).ToList())).ToList();
+        }
+        return null;
+    }
+
+    /// <summary>The piece with its left column at x, at the free height nearest the band's centre (within the slack).</summary>
+    static List<Vector2>? BestHeight(Outline o, int x, double centre, HashSet<Vector2> taken, double slack)
+    {
+        if (x < 0) x = 0;
+        double mid = (o.Low + o.High) / 2.0;
+        var heights = Enumerable.Range(-4, 22).Where(dy => ((dy - x) & 1) == 0 && Math.Abs(dy + mid - centre) <= slack)
+            .OrderBy(dy => Math.Abs(dy + mid - centre)).ThenBy(dy => dy);
+        foreach (int dy in heights)
+        {
+            var cells = o.Cells.Select(c => SymmetryMap.FromDoubled(c.c + x, c.y2 + dy)).ToList();
+            if (!cells.All(Inside)) continue;
+            if (HexShape.Touch(cells, taken)) continue;
+            return cells;
+        }
+        return null;
+    }
+
+    static bool Inside(Vector2 c) => c.X >= 0 && c.X < COLUMNS && c.Y >= 0 && c.Y < ROWS;
+
+    /// <summary>Largest in the middle, then alternately right and left of it.</summary>
+    static List<int> MiddleOut(List<int> largestFirst)
+    {
+        var order = new LinkedList<int>();
+        for (int k = 0; k < largestFirst.Count; k++)
+        {
+            if (k % 2 == 0) order.AddLast(largestFirst[k]);
+            else order.AddFirst(largestFirst[k]);
+        }
+        return order.ToList();
+    }
+}
