@@ -1,0 +1,73 @@
+using Hexorra.Board;
+using Hexorra.LevelGen;
+
+namespace Hexorra.Tests.LevelGen;
+
+public sealed class CommittedLevelsTests
+{
+    [Fact]
+    public void Every_level_is_sound_and_rated_by_its_world_table()
+    {
+        var faults = new List<string>();
+        foreach (var (world, level) in LevelAssets.All())
+        {
+            var (positions, pieces) = LevelAssets.Level(world, level);
+            var stars = LevelAssets.Table(world).Single(e => e.id == level);
+            faults.AddRange(LevelVerifier.Check(positions, pieces, stars).Select(f => $"World {world} level {level}: {f}"));
+        }
+        Assert.Empty(faults);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void World_tables_hold_levels_1_to_60_with_rising_thresholds(int world)
+    {
+        var table = LevelAssets.Table(world);
+
+        Assert.Equal(Enumerable.Range(1, 60), table.Select(e => e.id));
+        Assert.All(table, e => Assert.True(e.star3 < e.star2 && e.star2 < e.star1, $"level {e.id}"));
+        Assert.All(table, e => Assert.Equal(e.star3 + 1, e.star2));
+    }
+
+    [Fact]
+    public void Worlds_bring_stones_and_decoys_in_their_turn_and_grow_their_boards()
+    {
+        var levels = LevelAssets.All().Select(wl =>
+        {
+            var (positions, pieces) = LevelAssets.Level(wl.world, wl.level);
+            var faults = new List<LevelFault>();
+            var board = LevelText.ParseBoard(positions, faults);
+            var parts = LevelText.ParsePieces(pieces, faults);
+            return (wl.world, wl.level, cells: board.Count(b => !b.IsStone), stones: board.Count(b => b.IsStone),
+                pieces: parts.Count(p => !p.IsRedundant), decoys: parts.Count(p => p.IsRedundant));
+        }).ToList();
+
+        Assert.All(levels.Where(l => l.world == 1 && l.level <= 3), l => Assert.InRange(l.pieces, 2, 3));
+        Assert.All(levels.Where(l => l.world == 1), l => Assert.Equal((0, 0), (l.stones, l.decoys)));
+        Assert.Contains(levels, l => l.world == 2 && l.stones > 0);
+        var firstDecoy = levels.Where(l => l.world == 2 && l.decoys > 0).Min(l => l.level);
+        Assert.True(firstDecoy > 40, $"the first decoy of world 2 comes at level {firstDecoy}");
+        Assert.All(levels.Where(l => l.world >= 3), l => Assert.InRange(l.decoys, 1, 2));
+        for (int world = 1; world <= 4; world++)
+        {
+            var w = levels.Where(l => l.world == world).ToList();
+            double early = w.Where(l => l.level <= 10).Average(l => l.cells), late = w.Where(l => l.level > 50).Average(l => l.cells);
+            Assert.True(late > early + 5, $"world {world} grows from {early} to {late} cells");
+            Assert.True(w.Where(l => l.level > 50).Average(l => l.pieces) > w.Where(l => l.level <= 10).Average(l => l.pieces));
+        }
+    }
+
+    [Fact]
+    public void The_committed_world_is_what_the_seed_makes()
+    {
+        // World 2 has stones and its first decoys; one world keeps the check quick.
+        var made = Campaign.Generate(Hexorra.LevelGen.Program.DEFAULT_SEED, new[] { 2 });
+
+        foreach (var level in made)
+            Assert.Equal(File.ReadAllText(AssetWriter.LevelPath(LevelAssets.Root, 2, level.Plan.Level)), AssetWriter.LevelJson(level));
+        Assert.Equal(File.ReadAllText(AssetWriter.TablePath(LevelAssets.Root, 2)), AssetWriter.TableJson(made.Select(l => l.Stars)));
+    }
+}
