@@ -1,0 +1,64 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using Hexorra.Platform;
+
+namespace Hexorra.Board;
+
+/// <summary>A level asset: the board text and the pieces text.</summary>
+public sealed class GameLevel
+{
+    public string positions { get; set; } = "";
+    public string pieces { get; set; } = "";
+
+    /// <summary>The resource path the level came from, for log lines.</summary>
+    [JsonIgnore] public string name { get; set; } = "";
+
+    /// <summary>
+    /// Reads a level document {"positions": "...", "pieces": "..."}. Returns null, with one log line naming the
+    /// asset, when the text is not such a document; a missing text member is logged and read as empty.
+    /// </summary>
+    public static GameLevel? FromJson(string json, string name)
+    {
+        JsonDocument doc;
+        try { doc = JsonDocument.Parse(json); }
+        catch (JsonException e)
+        {
+            Log.Warning($"Level {name}: not a level document ({e.Message})");
+            return null;
+        }
+        using (doc)
+        {
+            if (doc.RootElement.ValueKind != JsonValueKind.Object)
+            {
+                Log.Warning($"Level {name}: not a level document (expected an object)");
+                return null;
+            }
+            return new GameLevel
+            {
+                name = name,
+                positions = Field(doc.RootElement, "positions", name),
+                pieces = Field(doc.RootElement, "pieces", name),
+            };
+        }
+    }
+
+    /// <summary>Loads a level by resource path ("Levels/World_1/Level_3"); null, logged, when it is missing or unreadable.</summary>
+    public static GameLevel? Load(string resourcePath)
+    {
+        var text = Resources.LoadText(resourcePath);
+        if (text == null)
+        {
+            Log.Warning($"Level {resourcePath}: the level file is missing");
+            return null;
+        }
+        return FromJson(text, resourcePath);
+    }
+
+    static string Field(JsonElement root, string member, string name)
+    {
+        if (root.TryGetProperty(member, out var value) && value.ValueKind == JsonValueKind.String)
+            return value.GetString() ?? "";
+        Log.Warning($"Level {name}: the \"{member}\" text is missing");
+        return "";
+    }
+}

@@ -1,0 +1,51 @@
+using System.Numerics;
+using Hexorra.Platform;
+
+namespace Hexorra.Scenes.Board;
+
+/// <summary>The calm backdrop of the game: bands of deepening blue, and soft plates behind the board and the tray.</summary>
+public static class GameBackdrop
+{
+    const int Bands = 10;
+    static readonly Color Top = Color.Hex("#22356B");
+    static readonly Color Bottom = Color.Hex("#0B1124");
+
+    public static void Build(Transform root, Vector3 boardCentre, Vector3 trayCentre)
+    {
+        var backdrop = new Node("Backdrop", root);
+        float bandHeight = Camera.DesignHeight / Bands;
+        for (int i = 0; i < Bands; i++)
+        {
+            var band = new Node("band", backdrop.transform);
+            band.transform.localPosition = new Vector3(0f, Camera.DesignHeight / 2f - bandHeight * (i + 0.5f), 0f);
+            band.transform.size = new Vector2(Camera.DesignWidth, bandHeight + 1f);
+            var image = band.AddComponent<Image>();
+            image.sprite = Sprite.Solid(Color.Lerp(Top, Bottom, i / (Bands - 1f)));
+            image.raycastTarget = false;
+        }
+        Glow(backdrop.transform, new Vector3(-250f, 420f, 0f), 520f, 0.05f);
+        Glow(backdrop.transform, new Vector3(260f, -80f, 0f), 640f, 0.04f);
+        Plate(backdrop.transform, "BoardPlate", boardCentre, new Vector2(700f, 712f), new Color(1f, 1f, 1f, 0.04f));
+        Plate(backdrop.transform, "TrayPlate", trayCentre, new Vector2(640f, 330f), new Color(0f, 0f, 0f, 0.22f));
+    }
+
+    static void Glow(Transform parent, Vector3 at, float diameter, float alpha)
+    {
+        var glow = new Node("glow", parent);
+        glow.transform.localPosition = at;
+        glow.transform.size = new Vector2(diameter, diameter);
+        var image = glow.AddComponent<Image>();
+        image.sprite = new Sprite(SpriteShape.Circle, new Color(0.6f, 0.75f, 1f, alpha));
+        image.raycastTarget = false;
+    }
+
+    static void Plate(Transform parent, string name, Vector3 at, Vector2 size, Color fill)
+    {
+        var plate = new Node(name, parent);
+        plate.transform.localPosition = at;
+        plate.transform.size = size;
+        var image = plate.AddComponent<Image>();
+        image.sprite = Sprite.Panel(fill, 36f, new Color(1f, 1f, 1f, 0.06f), 2f);
+        image.raycastTarget = false;
+    }
+}
