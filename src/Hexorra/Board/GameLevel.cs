@@ -15,7 +15,8 @@ public sealed class GameLevel
 
     /// <summary>
     /// Reads a level document {"positions": "...", "pieces": "..."}. Returns null, with one log line naming the
-    /// asset, when the text is not such a document; a missing text member is logged and read as empty.
+    /// asset, when the text is not such a document (show an empty board then). A missing pieces text is logged
+    /// and read as empty; a missing board text reads as empty and the board reports it when it loads.
     /// </summary>
     public static GameLevel? FromJson(string json, string name)
     {
@@ -36,13 +37,16 @@ public sealed class GameLevel
             return new GameLevel
             {
                 name = name,
-                positions = Field(doc.RootElement, "positions", name),
-                pieces = Field(doc.RootElement, "pieces", name),
+                positions = Field(doc.RootElement, "positions", name, report: false),
+                pieces = Field(doc.RootElement, "pieces", name, report: true),
             };
         }
     }
 
-    /// <summary>Loads a level by resource path ("Levels/World_1/Level_3"); null, logged, when it is missing or unreadable.</summary>
+    /// <summary>
+    /// Loads a level by resource path ("Levels/World_1/Level_3"). Null, already logged, when the file is missing or
+    /// unreadable: leave the board empty then.
+    /// </summary>
     public static GameLevel? Load(string resourcePath)
     {
         var text = Resources.LoadText(resourcePath);
@@ -54,11 +58,11 @@ public sealed class GameLevel
         return FromJson(text, resourcePath);
     }
 
-    static string Field(JsonElement root, string member, string name)
+    static string Field(JsonElement root, string member, string name, bool report)
     {
         if (root.TryGetProperty(member, out var value) && value.ValueKind == JsonValueKind.String)
             return value.GetString() ?? "";
-        Log.Warning($"Level {name}: the \"{member}\" text is missing");
+        if (report) Log.Warning($"Level {name}: the \"{member}\" text is missing");
         return "";
     }
 }

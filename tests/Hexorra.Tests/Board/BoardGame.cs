@@ -74,6 +74,9 @@ public sealed class BoardGame : IDisposable
 
     public void Drop(Piece piece, int col, int row) => Drop(piece, Cell(col, row));
 
+    public static void Near(Vector3 expected, Vector3 actual, float tolerance = 1e-3f) =>
+        Assert.True(Vector3.Distance(expected, actual) < tolerance, $"expected {expected}, was {actual}");
+
     public void Settle() => host.StepFor(1.5f);
 
     public void Dispose()

@@ -17,11 +17,11 @@ public sealed class LevelStarter : Component, IBoardHost
     {
         int world = Prefs.GetInt("WorldNo", 1), level = Prefs.GetInt("StageNo", 1);
         string path = "Levels/World_" + world + "/Level_" + level;
-        var gameLevel = GameLevel.Load(path) ?? new GameLevel { name = path };
+        var gameLevel = GameLevel.Load(path);
         levelPrefs = LevelPrefs.FromJson(Prefs.GetString("level_data_" + world + "_" + level), path);
         var board = TileRegion.instance;
         board.onComplete += _ => canPlay = false;
-        board.Load(gameLevel);
+        if (gameLevel != null) board.Load(gameLevel); // a missing or unreadable level leaves the board empty
         canPlay = true;
     }
 }
