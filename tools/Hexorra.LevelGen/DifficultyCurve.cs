@@ -22,6 +22,9 @@ public static class DifficultyCurve
         (38, 48, 8, 9, 6),
     };
 
+    /// <summary>How far through the whole game a level lies, from 0 (world 1 level 1) to 1 (world 4 level 60).</summary>
+    public static double Progress(int world, int level) => ((world - 1) * LEVELS + level - 1) / (double)(WORLDS * LEVELS - 1);
+
     public static bool IsBreather(int level) => level >= 8 && (level - 8) % 7 == 0;
 
     public static LevelPlan Plan(int world, int level)
@@ -66,7 +69,7 @@ public static class DifficultyCurve
         };
 
         // Fewer solutions allowed as the game goes on: from generous in world 1 to one in late world 4.
-        double overall = ((world - 1) * LEVELS + level - 1) / (double)(WORLDS * LEVELS - 1);
+        double overall = Progress(world, level);
         int maxSolutions = (int)Math.Max(1, Math.Round(40 * Math.Pow(1 - overall, 3)));
         int maxForced = world switch { 1 => int.MaxValue, 2 => 3, 3 => 2, _ => 1 };
         if (world > 1 && t > 0.5) maxForced = Math.Max(0, maxForced - 1);

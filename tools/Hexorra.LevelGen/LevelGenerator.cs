@@ -14,6 +14,7 @@ public static class LevelGenerator
     public const int COUNT_CAP = 1000;
 
     const int CUTS_PER_BOARD = 30;
+    const int CANDIDATES = 4;
     const int ATTEMPTS_BEFORE_EASING = 40;
 
     public static GeneratedLevel Generate(int seed, int world, int level)
@@ -45,7 +46,8 @@ public static class LevelGenerator
         if (pieces + plan.Decoys > DifficultyCurve.TRAY_PIECES) return null;
         int countCap = plan.MaxSolutions == int.MaxValue ? COUNT_CAP : plan.MaxSolutions + 1;
 
-        for (int cut = 0; cut < CUTS_PER_BOARD; cut++)
+        var candidates = new List<GeneratedLevel>();
+        for (int cut = 0; cut < CUTS_PER_BOARD && candidates.Count < CANDIDATES; cut++)
         {
             var parts = BoardCutter.Cut(rng, board.Normal, pieces, plan.MinSize, plan.MaxSize);
             if (parts == null) continue;
@@ -70,9 +72,21 @@ public static class LevelGenerator
 
             var entries = order.Select((source, k) => new PieceEntry(k, all[source], tray[k], source >= parts.Count)).ToList();
             var stars = DifficultyCurve.Stars(plan.Level, parts.Count, cells);
-            return new GeneratedLevel(plan, board, entries, stars, result.Count, result.Capped, forced, attempts);
+            candidates.Add(new GeneratedLevel(plan, board, entries, stars, result.Count, result.Capped, forced, attempts));
         }
-        return null;
+        return candidates.Count == 0 ? null : Pick(candidates, plan);
+    }
+
+    /// <summary>
+    /// Of the cuts that pass, early levels and breathers take the most forgiving (most solutions and
+    /// give-away moves), the last levels of the game the sternest, and the levels between one in proportion.
+    /// </summary>
+    static GeneratedLevel Pick(List<GeneratedLevel> candidates, LevelPlan plan)
+    {
+        var byEase = candidates.OrderByDescending(c => c.Solutions + c.Forced).ToList();
+        double progress = DifficultyCurve.Progress(plan.World, plan.Level);
+        int index = plan.Breather ? 0 : (int)Math.Round(progress * (byEase.Count - 1));
+        return byEase[index];
     }
 
     /// <summary>

@@ -4,9 +4,9 @@ using System.Globalization;
 namespace Hexorra.LevelGen;
 
 /// <summary>
-/// dotnet run --project tools/Hexorra.LevelGen -- [--seed S] [--out DIR] [--world W [--level L]] [--show]
+/// dotnet run --project tools/Hexorra.LevelGen -- [--seed S] [--out DIR] [--world W [--level L]] [--show] [--svg DIR]
 /// Writes the levels and star tables of all worlds, one world, or one level (with its world's table).
-/// --show prints each written level as text.
+/// --show prints each written level as text; --svg DIR draws each one as a picture into DIR.
 /// </summary>
 public static class Program
 {
@@ -18,6 +18,7 @@ public static class Program
         string output = "assets";
         int? world = null, level = null;
         bool show = false;
+        string? pictures = null;
         for (int i = 0; i < args.Length; i++)
         {
             string Value() => i + 1 < args.Length ? args[++i] : throw new ArgumentException($"{args[i]} needs a value");
@@ -30,6 +31,7 @@ public static class Program
                     case "--world": world = int.Parse(Value(), CultureInfo.InvariantCulture); break;
                     case "--level": level = int.Parse(Value(), CultureInfo.InvariantCulture); break;
                     case "--show": show = true; break;
+                    case "--svg": pictures = Value(); break;
                     default: throw new ArgumentException($"unknown option {args[i]}");
                 }
             }
@@ -67,6 +69,11 @@ public static class Program
                 {
                     AssetWriter.WriteLevel(output, l);
                     if (show) Console.WriteLine($"World {w} level {l.Plan.Level}\n{TextPreview.Draw(l)}");
+                    if (pictures != null)
+                    {
+                        Directory.CreateDirectory(pictures);
+                        File.WriteAllText(Path.Combine(pictures, $"w{w}_l{l.Plan.Level:00}.svg"), SvgPreview.Draw(l));
+                    }
                 }
             }
             AssetWriter.WriteTable(output, w, levels.Select(l => l.Stars));

@@ -22,13 +22,45 @@ public static class TrayLayout
         int n = pieces.Count;
         if (n == 0) return new List<Vector2>();
         int preferred = n <= 5 ? 1 : n <= 9 ? 2 : 3;
-        foreach (int rows in new[] { preferred, preferred + 1, preferred - 1 })
-        {
-            if (rows < 1 || rows > 3 || rows > n) continue;
-            var result = TryRows(pieces, rows);
-            if (result != null) return result;
-        }
+        var counts = new[] { preferred, preferred + 1, preferred - 1 }.Where(r => r >= 1 && r <= 3 && r <= n).ToList();
+        var outlines = pieces.Select(Normalise).ToList();
+        // Evenly spaced rows first, dealt by cells and then by width; nested rows only when nothing else fits.
+        foreach (bool nested in new[] { false, true })
+            foreach (int rows in counts)
+                foreach (var members in new[] { DealBySize(pieces, outlines, rows), DealByWidth(outlines, rows) })
+                {
+                    var result = TryRows(outlines, members, nested);
+                    if (result != null) return result;
+                }
         return null;
+    }
+
+    /// <summary>Largest first, back and forth over the rows, so the rows weigh about the same.</summary>
+    static List<List<int>> DealBySize(IReadOnlyList<IReadOnlyList<Vector2>> pieces, List<Outline> outlines, int rows)
+    {
+        var bySize = Enumerable.Range(0, pieces.Count)
+            .OrderByDescending(i => pieces[i].Count).ThenByDescending(i => outlines[i].Width).ThenBy(i => i).ToList();
+        var members = Enumerable.Range(0, rows).Select(_ => new List<int>()).ToList();
+        for (int k = 0; k < bySize.Count; k++)
+        {
+            int lap = k / rows, pos = k % rows;
+            members[lap % 2 == 0 ? pos : rows - 1 - pos].Add(bySize[k]);
+        }
+        return members;
+    }
+
+    /// <summary>Widest first, each to the row that is narrowest so far, so that every row fits across.</summary>
+    static List<List<int>> DealByWidth(List<Outline> outlines, int rows)
+    {
+        var members = Enumerable.Range(0, rows).Select(_ => new List<int>()).ToList();
+        var widths = new int[rows];
+        foreach (int i in Enumerable.Range(0, outlines.Count).OrderByDescending(i => outlines[i].Width).ThenByDescending(i => outlines[i].Cells.Count).ThenBy(i => i))
+        {
+            int row = Enumerable.Range(0, rows).OrderBy(r => widths[r]).ThenBy(r => members[r].Count).First();
+            members[row].Add(i);
+            widths[row] += outlines[i].Width + 1;
+        }
+        return members;
     }
 
     /// <summary>A shape in doubled rows, moved so its leftmost column is 0 and its lowest doubled row 0 or 1.</summary>
@@ -45,27 +77,17 @@ public static class TrayLayout
         return new Outline(moved, moved.Max(m => m.Item1) + 1, moved.Min(m => m.Item2), moved.Max(m => m.Item2));
     }
 
-    static List<Vector2>? TryRows(IReadOnlyList<IReadOnlyList<Vector2>> pieces, int rows)
+    static List<Vector2>? TryRows(List<Outline> outlines, List<List<int>> rowMembers, bool nested)
     {
-        var outlines = pieces.Select(Normalise).ToList();
-        var bySize = Enumerable.Range(0, pieces.Count)
-            .OrderByDescending(i => pieces[i].Count).ThenByDescending(i => outlines[i].Width).ThenBy(i => i).ToList();
-
-        // Deal the pieces to the rows back and forth, largest first, so the rows weigh about the same.
-        var rowMembers = Enumerable.Range(0, rows).Select(_ => new List<int>()).ToList();
-        for (int k = 0; k < bySize.Count; k++)
-        {
-            int lap = k / rows, pos = k % rows;
-            rowMembers[lap % 2 == 0 ? pos : rows - 1 - pos].Add(bySize[k]);
-        }
-
+        int rows = rowMembers.Count;
+        if (rowMembers.Any(m => m.Count == 0)) return null;
         var taken = new HashSet<Vector2>();
-        var trayCells = new List<Vector2>[pieces.Count];
+        var trayCells = new List<Vector2>[outlines.Count];
         for (int b = 0; b < rows; b++)
         {
             var order = MiddleOut(rowMembers[b]);
             double centre = 13.0 - (b + 0.5) * 14.0 / rows;
-            var row = SpacedRow(outlines, order, centre, taken) ?? TightRow(outlines, order, centre, taken);
+            var row = SpacedRow(outlines, order, centre, taken) ?? (nested ? TightRow(outlines, order, centre, taken) : null);
             if (row == null) return null;
             foreach (var (i, cells) in row)
             {
