@@ -1,9 +1,24 @@
+using Hexorra.Platform.Desktop;
+using Hexorra.Scenes;
+
 namespace Hexorra;
 
 public static class Program
 {
     public static int Main(string[] args)
     {
-        return 0;
+        var (options, error) = DesktopOptions.Parse(args, GameScenes.All.Count);
+        if (options == null)
+        {
+            Console.Error.WriteLine($"Hexorra: {error}");
+            Console.Error.WriteLine("Try 'Hexorra --help'.");
+            return 2;
+        }
+        if (options.help)
+        {
+            Console.WriteLine(DesktopOptions.Usage);
+            return 0;
+        }
+        return new DesktopHost(options, GameScenes.All, GameScenes.Game).Run();
     }
 }

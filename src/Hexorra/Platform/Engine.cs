@@ -44,7 +44,7 @@ public sealed class Engine : IDisposable
         if (options.dataDir != null) Directory.CreateDirectory(options.dataDir);
         prefs = new PrefStore(options.dataDir, log);
         resources = new ResourceStore(options.assetsRoot);
-        device = options.device ?? new SystemDevice(null, log);
+        device = options.device ?? new SystemDevice(options.localeOverride, log);
         audio = options.audio ?? new SilentAudio();
         random = options.seed is int s ? new Random(s) : new Random();
         sceneBuilders = options.scenes;

@@ -9,6 +9,8 @@ public sealed class EngineOptions
     public string? dataDir;
     public string assetsRoot = ResourceStore.DefaultRoot;
     public IDevice? device;
+    /// <summary>When no device is given: the language to report instead of the system's (a code or a locale name).</summary>
+    public string? localeOverride;
     public IAudioDevice? audio;
     public int? seed;
     public bool logToStderr = true;

@@ -1,0 +1,181 @@
+using System.Globalization;
+using System.Numerics;
+using Raylib_cs;
+
+namespace Hexorra.Platform.Desktop;
+
+/// <summary>
+/// The game in a window: a resizable "Hexorra" window showing the portrait canvas letterboxed, 60 frames a second,
+/// the mouse as the finger, Escape and Backspace as the back key, F11 fullscreen, F12 a screenshot into the data folder.
+/// With a screenshot file it renders a fixed number of frames, saves the window as PNG and closes.
+/// </summary>
+public sealed class DesktopHost
+{
+    public const string Title = "Hexorra";
+    const float MaxDelta = 0.1f;
+    const float FixedDelta = 1f / 60f;
+    static readonly Raylib_cs.Color Bars = new(12, 14, 20, 255);
+
+    readonly DesktopOptions options;
+    readonly IReadOnlyList<Action> scenes;
+    readonly int gameScene;
+
+    public DesktopHost(DesktopOptions options, IReadOnlyList<Action> scenes, int gameScene)
+    {
+        this.options = options;
+        this.scenes = scenes;
+        this.gameScene = gameScene;
+    }
+
+    /// <summary>Runs until the window closes or the game quits; returns the process exit code.</summary>
+    public int Run()
+    {
+        var dataDir = DataPaths.Resolve(options.dataDir);
+        bool shooting = options.screenshot != null;
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        if (!shooting) flags |= ConfigFlags.VSyncHint;
+        if (OperatingSystem.IsMacOS()) flags |= ConfigFlags.HighDpiWindow;
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(options.windowWidth, options.windowHeight, Title);
+        if (!Raylib.IsWindowReady())
+        {
+            Console.Error.WriteLine("Hexorra: could not open a window (is there a display?)");
+            return 1;
+        }
+        // Escape is the back key here; the game decides when to quit.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(180, 320);
+        Raylib.SetTargetFPS(shooting ? 0 : 60);
+
+        IAudioDevice? audio = null;
+        Engine? engine = null;
+        Renderer? renderer = null;
+        int exitCode = 0;
+        try
+        {
+            string? audioNote;
+            (audio, audioNote) = RaylibAudio.Open();
+            engine = new Engine(new EngineOptions
+            {
+                scenes = scenes,
+                dataDir = dataDir,
+                localeOverride = options.lang,
+                audio = audio,
+            });
+            if (audioNote != null) engine.log.Info(audioNote);
+            engine.log.Info($"Hexorra starts: data in {dataDir}, window {options.windowWidth}x{options.windowHeight}");
+            if (options.level is var (world, level))
+            {
+                engine.prefs.SetInt("WorldNo", world);
+                engine.prefs.SetInt("StageNo", level);
+            }
+            renderer = new Renderer(engine) { pixelDensity = Math.Max(1f, Raylib.GetWindowScaleDPI().X) };
+            engine.StartScene(options.StartScene(gameScene));
+            exitCode = Loop(engine, renderer, dataDir);
+        }
+        finally
+        {
+            engine?.Shutdown();
+            renderer?.Dispose();
+            (audio as IDisposable)?.Dispose();
+            engine?.Dispose();
+            Raylib.CloseWindow();
+        }
+        return exitCode;
+    }
+
+    int Loop(Engine engine, Renderer renderer, string dataDir)
+    {
+        bool shooting = options.screenshot != null;
+        int framesLeft = options.ScreenshotFrames;
+        bool focused = true;
+        while (!Raylib.WindowShouldClose() && !engine.QuitRequested)
+        {
+            if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+
+            bool nowFocused = shooting || Raylib.IsWindowFocused();
+            if (nowFocused != focused)
+            {
+                focused = nowFocused;
+                engine.Pause(!focused);
+                if (!focused) engine.prefs.Flush();
+            }
+
+            float delta = shooting ? FixedDelta : Math.Clamp(Raylib.GetFrameTime(), 0f, MaxDelta);
+            var screen = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            engine.Frame(new FrameInput
+            {
+                realDelta = delta,
+                screenSize = screen,
+                pointer = Raylib.GetMousePosition(),
+                pointerDown = Raylib.IsMouseButtonDown(MouseButton.Left),
+                backPressed = Raylib.IsKeyPressed(KeyboardKey.Escape) || Raylib.IsKeyPressed(KeyboardKey.Backspace),
+            });
+
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(Bars);
+            renderer.Draw();
+
+            if (shooting && --framesLeft <= 0)
+            {
+                bool saved = SaveScreen(options.screenshot!, engine.log);
+                Raylib.EndDrawing();
+                return saved ? 0 : 1;
+            }
+            if (!shooting && Raylib.IsKeyPressed(KeyboardKey.F12))
+            {
+                var name = "hexorra-" + DateTime.Now.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture) + ".png";
+                SaveScreen(Path.Combine(dataDir, "screenshots", name), engine.log);
+            }
+            Raylib.EndDrawing();
+        }
+        return 0;
+    }
+
+    /// <summary>
+    /// Saves what is drawn so far as a PNG at exactly <paramref name="file"/>, through an image of the screen
+    /// (Raylib's own screenshot call would drop the folder).
+    /// </summary>
+    static unsafe byte[]? ScreenAsPng()
+    {
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        try
+        {
+            int size = 0;
+            byte* data;
+            fixed (byte* type = ".png\0"u8) data = Raylib.ExportImageToMemory(image, (sbyte*)type, &size);
+            if (data == null || size <= 0) return null;
+            var bytes = new ReadOnlySpan<byte>(data, size).ToArray();
+            Raylib.MemFree(data);
+            return bytes;
+        }
+        finally { Raylib.UnloadImage(image); }
+    }
+
+    static bool SaveScreen(string file, LogSink log)
+    {
+        try
+        {
+            var full = Path.GetFullPath(file);
+            var folder = Path.GetDirectoryName(full);
+            if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+            var png = ScreenAsPng();
+            if (png == null)
+            {
+                log.Error($"Screenshot could not be taken for {full}");
+                return false;
+            }
+            File.WriteAllBytes(full, png);
+            log.Info($"Screenshot saved to {full}");
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            log.Error($"Screenshot could not be written to {file}: {e.Message}");
+            return false;
+        }
+    }
+}

@@ -1,0 +1,141 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+
+namespace Hexorra.Platform.Desktop;
+
+/// <summary>What the command line asks of the desktop game. <see cref="Parse"/> reads it; nothing here opens a window.</summary>
+public sealed record DesktopOptions
+{
+    public const int DefaultWidth = 540, DefaultHeight = 960;
+    public const int Worlds = 4, LevelsPerWorld = 60;
+    public const int DefaultScreenshotFrames = 10;
+
+    public int windowWidth { get; init; } = DefaultWidth;
+    public int windowHeight { get; init; } = DefaultHeight;
+    public string? dataDir { get; init; }
+    public string? lang { get; init; }
+    public int? scene { get; init; }
+    public (int world, int level)? level { get; init; }
+    public string? screenshot { get; init; }
+    public int? frames { get; init; }
+    public bool help { get; init; }
+
+    /// <summary>The scene to open first: --scene wins, else the game scene for --level, else the title.</summary>
+    public int StartScene(int gameScene) => scene ?? (level != null ? gameScene : 0);
+
+    public int ScreenshotFrames => frames ?? DefaultScreenshotFrames;
+
+    public const string Usage =
+        """
+        Usage: Hexorra [options]
+
+          --window WxH        window size in pixels (default 540x960)
+          --data-dir DIR      folder for preferences, log and screenshots
+                              (default $XDG_DATA_HOME/hexorra or ~/.local/share/hexorra)
+          --lang CODE         language to show, a code or locale name (en, de, ko, pt_BR.UTF-8)
+          --scene N           open scene N first (0 title, 1 worlds, 2 levels, 3 game, 4 home, 5 maker)
+          --level W-L         open world W, level L in the game scene
+          --screenshot FILE   render some frames, save the window as a PNG at FILE and exit
+          --frames N          how many frames to render before --screenshot (default 10)
+          --help              show this text
+
+        Keys: Escape or Backspace = back, F11 = fullscreen, F12 = screenshot into the data folder.
+        """;
+
+    static readonly Regex WindowSize = new(@"^(\d{1,5})[xX](\d{1,5})$", RegexOptions.CultureInvariant);
+    static readonly Regex LevelCode = new(@"^(\d{1,3})-(\d{1,3})$", RegexOptions.CultureInvariant);
+    static readonly Regex LangCode = new(@"^[A-Za-z]{2,3}([_-][A-Za-z0-9]{2,8})*(\.[A-Za-z0-9-]{1,16})?(@[A-Za-z0-9]{1,16})?$",
+                                         RegexOptions.CultureInvariant);
+
+    /// <summary>Reads the arguments; a bad one gives a message for the player and no options.</summary>
+    /// <param name="sceneCount">How many scenes the game has, to check --scene.</param>
+    public static (DesktopOptions? options, string? error) Parse(IReadOnlyList<string> args, int sceneCount)
+    {
+        var o = new DesktopOptions();
+        for (int i = 0; i < args.Count; i++)
+        {
+            var arg = args[i];
+            string name = arg;
+            string? inline = null;
+            int eq = arg.IndexOf('=');
+            if (arg.StartsWith("--", StringComparison.Ordinal) && eq > 2) { name = arg[..eq]; inline = arg[(eq + 1)..]; }
+
+            if (name is "--help" or "-h" or "-?")
+            {
+                if (inline != null) return Fail($"{name} takes no value");
+                o = o with { help = true };
+                continue;
+            }
+            if (name is not ("--window" or "--data-dir" or "--lang" or "--scene" or "--level" or "--screenshot" or "--frames"))
+                return Fail($"unknown option '{arg}'");
+
+            string? value = inline;
+            if (value == null)
+            {
+                if (i + 1 >= args.Count) return Fail($"{name} needs a value");
+                value = args[++i];
+            }
+            if (string.IsNullOrWhiteSpace(value)) return Fail($"{name} needs a value");
+
+            switch (name)
+            {
+                case "--window":
+                {
+                    var m = WindowSize.Match(value);
+                    if (!m.Success) return Fail($"--window wants WIDTHxHEIGHT, like 540x960, not '{value}'");
+                    int w = Int(m.Groups[1].Value), h = Int(m.Groups[2].Value);
+                    if (w < 90 || h < 160 || w > 16384 || h > 16384)
+                        return Fail($"--window {value} is out of range (90x160 up to 16384x16384)");
+                    o = o with { windowWidth = w, windowHeight = h };
+                    break;
+                }
+                case "--data-dir":
+                    if (value.IndexOf('\0') >= 0) return Fail("--data-dir is not a valid folder name");
+                    o = o with { dataDir = value };
+                    break;
+                case "--lang":
+                    if (!LangCode.IsMatch(value)) return Fail($"--lang wants a language code or locale name, like de or pt_BR.UTF-8, not '{value}'");
+                    o = o with { lang = value };
+                    break;
+                case "--scene":
+                {
+                    if (!TryInt(value, out int n) || n < 0 || n >= sceneCount)
+                        return Fail($"--scene wants a number from 0 to {sceneCount - 1}, not '{value}'");
+                    o = o with { scene = n };
+                    break;
+                }
+                case "--level":
+                {
+                    var m = LevelCode.Match(value);
+                    if (!m.Success) return Fail($"--level wants WORLD-LEVEL, like 2-17, not '{value}'");
+                    int w = Int(m.Groups[1].Value), l = Int(m.Groups[2].Value);
+                    if (w < 1 || w > Worlds || l < 1 || l > LevelsPerWorld)
+                        return Fail($"--level {value}: worlds go from 1 to {Worlds}, levels from 1 to {LevelsPerWorld}");
+                    o = o with { level = (w, l) };
+                    break;
+                }
+                case "--screenshot":
+                    if (value.IndexOf('\0') >= 0 || value.EndsWith('/') || value.EndsWith(Path.DirectorySeparatorChar))
+                        return Fail($"--screenshot wants a file name, not '{value}'");
+                    o = o with { screenshot = value };
+                    break;
+                case "--frames":
+                {
+                    if (!TryInt(value, out int n) || n < 1 || n > 100000)
+                        return Fail($"--frames wants a number from 1 to 100000, not '{value}'");
+                    o = o with { frames = n };
+                    break;
+                }
+            }
+        }
+        if (o.frames != null && o.screenshot == null) return Fail("--frames only goes with --screenshot FILE");
+        return (o, null);
+
+        static (DesktopOptions?, string?) Fail(string message) => (null, message);
+    }
+
+    static bool TryInt(string s, out int n) =>
+        int.TryParse(s, NumberStyles.None, CultureInfo.InvariantCulture, out n);
+
+    static int Int(string s) => int.Parse(s, NumberStyles.None, CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,152 @@
+using System.Text.Json;
+using Raylib_cs;
+
+namespace Hexorra.Platform.Desktop;
+
+/// <summary>
+/// TTF fonts from the assets folder, rasterised at a few pixel sizes with mipmaps so text stays crisp at any window
+/// size. Each atlas holds the glyphs the font has among those the game may show: Latin, Greek, Cyrillic and
+/// punctuation, every character of the language table, and any new character met while drawing (the font's
+/// atlases are then rebuilt). A font file that is missing falls back to the default font, logged once.
+/// </summary>
+public sealed class FontCache : IDisposable
+{
+    static readonly int[] SizeSteps = { 10, 12, 14, 16, 18, 20, 24, 28, 32, 36, 40, 48, 56, 64, 72, 80, 96, 112, 128, 160 };
+
+    static readonly (int from, int to)[] BaseRanges =
+    {
+        (0x20, 0x7E), (0xA0, 0x17F), (0x370, 0x3FF), (0x400, 0x4FF), (0x2010, 0x2027), (0x2030, 0x203A),
+        (0x20AC, 0x20AC), (0x2122, 0x2122), (0x2190, 0x2193), (0x2605, 0x2606), (0x2713, 0x2714),
+    };
+
+    /// <summary>One font file: the characters it has, the ones wanted in its atlases, and the atlases by size.</summary>
+    sealed class Face
+    {
+        public required string file;
+        public required HashSet<int> covered;
+        public readonly SortedSet<int> wanted = new();
+        public readonly Dictionary<int, LoadedFont> sizes = new();
+    }
+
+    readonly ResourceStore resources;
+    readonly LogSink log;
+    readonly Dictionary<string, Face?> faces = new(StringComparer.Ordinal);
+    readonly HashSet<string> warned = new(StringComparer.Ordinal);
+    HashSet<int>? tableCharacters;
+    LoadedFont? builtIn;
+
+    public FontCache(ResourceStore resources, LogSink log)
+    {
+        this.resources = resources;
+        this.log = log;
+    }
+
+    /// <summary>The atlas to draw <paramref name="font"/> at <paramref name="pixelSize"/>, making sure it has the text's characters.</summary>
+    public LoadedFont Get(Font? font, float pixelSize, string text)
+    {
+        var face = FaceFor(font ?? Platform.Font.Default) ?? FaceFor(Platform.Font.Default);
+        if (face == null) return builtIn ??= LoadedFont.BuiltIn();
+
+        bool grew = false;
+        foreach (var rune in text.EnumerateRunes())
+            if (face.covered.Contains(rune.Value) && face.wanted.Add(rune.Value)) grew = true;
+        if (grew) Unload(face);
+
+        int size = Step(pixelSize);
+        if (!face.sizes.TryGetValue(size, out var loaded))
+        {
+            loaded = LoadedFont.Load(face.file, size, face.wanted.ToArray());
+            face.sizes[size] = loaded;
+        }
+        return loaded;
+    }
+
+    /// <summary>The atlas size used for a glyph height in pixels: the next step up, so glyphs are only ever shrunk.</summary>
+    public static int Step(float pixelSize)
+    {
+        foreach (var s in SizeSteps)
+            if (s >= pixelSize) return s;
+        return SizeSteps[^1];
+    }
+
+    Face? FaceFor(Font font)
+    {
+        if (faces.TryGetValue(font.path, out var known)) return known;
+        Face? face = null;
+        var file = resources.FileFor(font.path, ".ttf");
+        if (file != null && File.Exists(file))
+        {
+            try
+            {
+                var covered = TrueTypeCmap.Read(File.ReadAllBytes(file));
+                if (covered.Count > 0)
+                {
+                    face = new Face { file = file, covered = covered };
+                    foreach (var (from, to) in BaseRanges)
+                        for (int c = from; c <= to; c++)
+                            if (covered.Contains(c)) face.wanted.Add(c);
+                    foreach (var c in TableCharacters())
+                        if (covered.Contains(c)) face.wanted.Add(c);
+                }
+                else Warn(font.path, $"Font {font.path} has no readable character map; using {Platform.Font.Default.path}");
+            }
+            catch (IOException e) { Warn(font.path, $"Font {font.path} could not be read ({e.Message}); using {Platform.Font.Default.path}"); }
+        }
+        else Warn(font.path, $"Font {font.path} not found under {resources.root}; using {Platform.Font.Default.path}");
+        faces[font.path] = face;
+        return face;
+    }
+
+    void Warn(string key, string message)
+    {
+        if (warned.Add(key)) log.Warning(message);
+    }
+
+    /// <summary>Every character of the language table, when there is one.</summary>
+    IEnumerable<int> TableCharacters()
+    {
+        if (tableCharacters != null) return tableCharacters;
+        tableCharacters = new HashSet<int>();
+        var json = resources.LoadText("GameData/Info");
+        if (json == null) return tableCharacters;
+        try
+        {
+            // Only the strings matter; walking the document keeps escapes (\uXXXX) right.
+            using var doc = JsonDocument.Parse(json);
+            Collect(doc.RootElement);
+        }
+        catch (JsonException)
+        {
+            foreach (var rune in json.EnumerateRunes()) tableCharacters.Add(rune.Value);
+        }
+        return tableCharacters;
+
+        void Collect(JsonElement e)
+        {
+            switch (e.ValueKind)
+            {
+                case JsonValueKind.String:
+                    foreach (var rune in (e.GetString() ?? "").EnumerateRunes()) tableCharacters.Add(rune.Value);
+                    break;
+                case JsonValueKind.Object:
+                    foreach (var p in e.EnumerateObject()) { Collect(p.Value); }
+                    break;
+                case JsonValueKind.Array:
+                    foreach (var item in e.EnumerateArray()) Collect(item);
+                    break;
+            }
+        }
+    }
+
+    static void Unload(Face face)
+    {
+        foreach (var f in face.sizes.Values) f.Dispose();
+        face.sizes.Clear();
+    }
+
+    public void Dispose()
+    {
+        foreach (var f in faces.Values) if (f != null) Unload(f);
+        faces.Clear();
+    }
+}

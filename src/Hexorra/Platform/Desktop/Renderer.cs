@@ -1,0 +1,225 @@
+using System.Numerics;
+using Raylib_cs;
+using RColor = Raylib_cs.Color;
+
+namespace Hexorra.Platform.Desktop;
+
+/// <summary>
+/// Draws the engine's draw list into the window: sprites as cached textures over their (possibly rotated)
+/// rectangles, texts glyph by glyph through the same world-to-screen mapping, clips as scissor rectangles.
+/// </summary>
+public sealed class Renderer : IDisposable
+{
+    readonly Engine engine;
+    readonly SpriteCache sprites = new();
+    readonly FontCache fonts;
+    readonly List<DrawItem> items = new();
+    readonly Stack<(int x, int y, int w, int h)> clips = new();
+    /// <summary>Screen pixels per window unit (above 1 on high-density screens).</summary>
+    public float pixelDensity = 1f;
+
+    public Renderer(Engine engine)
+    {
+        this.engine = engine;
+        fonts = new FontCache(engine.resources, engine.log);
+    }
+
+    public int ItemCount => items.Count;
+    public SpriteCache Sprites => sprites;
+
+    /// <summary>Draws one frame of the canvas; the window around it is already cleared to the bar colour.</summary>
+    public void Draw()
+    {
+        var cam = engine.camera;
+        sprites.BeginFrame();
+        engine.BuildDrawList(items);
+
+        var offset = cam.Offset;
+        var canvas = new Vector2(Camera.DesignWidth, Camera.DesignHeight) * cam.Zoom;
+        var bg = cam.background;
+        Raylib.DrawRectangleV(offset, canvas, ToRaylib(bg, 1f));
+
+        clips.Clear();
+        var canvasClip = ((int)MathF.Floor(offset.X), (int)MathF.Floor(offset.Y), (int)MathF.Ceiling(canvas.X), (int)MathF.Ceiling(canvas.Y));
+        PushScissor(canvasClip);
+        foreach (var item in items)
+        {
+            switch (item.kind)
+            {
+                case DrawKind.Image: DrawImage(item); break;
+                case DrawKind.Text: DrawText(item); break;
+                case DrawKind.PushClip: PushClip(item); break;
+                case DrawKind.PopClip: PopClip(); break;
+            }
+        }
+        Rlgl.DrawRenderBatchActive();
+        Raylib.EndScissorMode();
+        clips.Clear();
+    }
+
+    // ---- Pictures ----
+
+    void DrawImage(in DrawItem item)
+    {
+        var image = (Image)item.graphic!;
+        var t = item.transform;
+        if (t.size.X <= 0 || t.size.Y <= 0) return;
+        var (bl, br, tr, tl) = ScreenCorners(item);
+        var tint = ToRaylib(image.color, item.alpha);
+        var sprite = image.sprite;
+        if (sprite == null || (sprite.shape == SpriteShape.Rect && !sprite.bevel && !(sprite.rimWidth > 0 && sprite.rim.a > 0)))
+        {
+            var fill = sprite == null ? tint : ToRaylib(image.color * sprite.fill, item.alpha);
+            Quad(WhiteTexture, 0, 0, 1, 1, tl, bl, br, tr, fill);
+            return;
+        }
+        float w = Vector2.Distance(bl, br) * pixelDensity, h = Vector2.Distance(bl, tl) * pixelDensity;
+        if (w < 0.5f || h < 0.5f) return;
+        float perUnit = MathF.Min(w / t.size.X, h / t.size.Y);
+        var texture = sprites.Get(sprite, w, h, sprite.cornerRadius * perUnit, sprite.rimWidth * perUnit);
+        Quad(texture, 0, 0, 1, 1, tl, bl, br, tr, tint);
+    }
+
+    (Vector2 bl, Vector2 br, Vector2 tr, Vector2 tl) ScreenCorners(in DrawItem item)
+    {
+        var (bl, br, tr, tl) = item.Corners;
+        var cam = engine.camera;
+        return (cam.WorldToScreenPoint(new Vector3(bl, 0)), cam.WorldToScreenPoint(new Vector3(br, 0)),
+                cam.WorldToScreenPoint(new Vector3(tr, 0)), cam.WorldToScreenPoint(new Vector3(tl, 0)));
+    }
+
+    static uint whiteId;
+
+    static uint WhiteTexture => whiteId != 0 ? whiteId : whiteId = Rlgl.GetTextureIdDefault();
+
+    static void Quad(Texture2D texture, float u0, float v0, float u1, float v1,
+                     Vector2 tl, Vector2 bl, Vector2 br, Vector2 tr, RColor colour) =>
+        Quad(texture.Id, u0, v0, u1, v1, tl, bl, br, tr, colour);
+
+    static void Quad(uint textureId, float u0, float v0, float u1, float v1,
+                     Vector2 tl, Vector2 bl, Vector2 br, Vector2 tr, RColor colour)
+    {
+        if (colour.A == 0) return;
+        Rlgl.CheckRenderBatchLimit(4);
+        Rlgl.SetTexture(textureId);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(colour.R, colour.G, colour.B, colour.A);
+        Rlgl.Normal3f(0, 0, 1);
+        Rlgl.TexCoord2f(u0, v0); Rlgl.Vertex2f(tl.X, tl.Y);
+        Rlgl.TexCoord2f(u0, v1); Rlgl.Vertex2f(bl.X, bl.Y);
+        Rlgl.TexCoord2f(u1, v1); Rlgl.Vertex2f(br.X, br.Y);
+        Rlgl.TexCoord2f(u1, v0); Rlgl.Vertex2f(tr.X, tr.Y);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    // ---- Text ----
+
+    void DrawText(in DrawItem item)
+    {
+        var text = (Text)item.graphic!;
+        if (string.IsNullOrEmpty(text.text) || text.fontSize <= 0) return;
+        var m = item.world;
+        float unitsToPixels = engine.camera.PixelsPerWorldUnit;
+        float scaleY = new Vector2(m.M21, m.M22).Length() * unitsToPixels;
+        float pixelSize = text.fontSize * scaleY * pixelDensity;
+        if (pixelSize < 1f) return;
+
+        var font = fonts.Get(text.font, pixelSize, text.text);
+        float k = text.fontSize / font.baseSize; // local units per atlas pixel
+        var t = item.transform;
+        var (left, bottom, right, top) = t.LocalRect;
+        float maxWidth = text.wrap ? right - left : 0f;
+        var lines = TextLayout.Wrap(text.text, maxWidth, c => font.Advance(c) * k);
+
+        float lineStep = text.fontSize * text.lineSpacing;
+        float blockHeight = text.fontSize + (lines.Count - 1) * lineStep;
+        float blockTop = (top + bottom) / 2f + blockHeight / 2f;
+
+        if (text.outlineWidth > 0 && text.outlineColor.a > 0)
+        {
+            var oc = ToRaylib(text.outlineColor, item.alpha * text.color.a);
+            float ow = text.outlineWidth;
+            for (int d = 0; d < 8; d++)
+            {
+                float a = d * MathF.PI / 4f;
+                DrawLines(font, lines, text, k, left, right, blockTop, lineStep, new Vector2(MathF.Cos(a) * ow, MathF.Sin(a) * ow), m, oc);
+            }
+        }
+        DrawLines(font, lines, text, k, left, right, blockTop, lineStep, Vector2.Zero, m, ToRaylib(text.color, item.alpha));
+    }
+
+    void DrawLines(LoadedFont font, List<TextLayout.Line> lines, Text text, float k, float left, float right,
+                   float blockTop, float lineStep, Vector2 shift, Matrix3x2 world, RColor colour)
+    {
+        var cam = engine.camera;
+        var tex = font.texture;
+        float pad = font.padding;
+        for (int li = 0; li < lines.Count; li++)
+        {
+            var line = lines[li];
+            float x = text.alignment switch
+            {
+                TextAlign.Left => left,
+                TextAlign.Right => right - line.width,
+                _ => (left + right) / 2f - line.width / 2f,
+            } + shift.X;
+            float lineTop = blockTop - li * lineStep + shift.Y;
+            foreach (var c in line.codepoints)
+            {
+                int g = font.Glyph(c);
+                if (g < 0) continue;
+                var info = font.Info(g);
+                var rec = font.Rect(g);
+                if (c != ' ' && rec.Width > 0 && rec.Height > 0)
+                {
+                    float gx = x + (info.OffsetX - pad) * k;
+                    float gy = lineTop - (info.OffsetY - pad) * k;
+                    float gw = (rec.Width + 2 * pad) * k, gh = (rec.Height + 2 * pad) * k;
+                    Vector2 S(float lx, float ly) => cam.WorldToScreenPoint(new Vector3(Vector2.Transform(new Vector2(lx, ly), world), 0));
+                    float u0 = (rec.X - pad) / tex.Width, v0 = (rec.Y - pad) / tex.Height;
+                    float u1 = (rec.X + rec.Width + pad) / tex.Width, v1 = (rec.Y + rec.Height + pad) / tex.Height;
+                    Quad(tex, u0, v0, u1, v1, S(gx, gy), S(gx, gy - gh), S(gx + gw, gy - gh), S(gx + gw, gy), colour);
+                }
+                x += (info.AdvanceX != 0 ? info.AdvanceX : rec.Width) * k;
+            }
+        }
+    }
+
+    // ---- Clips ----
+
+    void PushClip(in DrawItem item)
+    {
+        var (bl, br, tr, tl) = ScreenCorners(item);
+        float x0 = MathF.Min(MathF.Min(bl.X, br.X), MathF.Min(tr.X, tl.X)), x1 = MathF.Max(MathF.Max(bl.X, br.X), MathF.Max(tr.X, tl.X));
+        float y0 = MathF.Min(MathF.Min(bl.Y, br.Y), MathF.Min(tr.Y, tl.Y)), y1 = MathF.Max(MathF.Max(bl.Y, br.Y), MathF.Max(tr.Y, tl.Y));
+        var outer = clips.Peek();
+        int ix0 = Math.Max(outer.x, (int)MathF.Floor(x0)), iy0 = Math.Max(outer.y, (int)MathF.Floor(y0));
+        int ix1 = Math.Min(outer.x + outer.w, (int)MathF.Ceiling(x1)), iy1 = Math.Min(outer.y + outer.h, (int)MathF.Ceiling(y1));
+        PushScissor((ix0, iy0, Math.Max(0, ix1 - ix0), Math.Max(0, iy1 - iy0)));
+    }
+
+    void PopClip()
+    {
+        if (clips.Count <= 1) return;
+        clips.Pop();
+        var (x, y, w, h) = clips.Peek();
+        Raylib.BeginScissorMode(x, y, w, h);
+    }
+
+    void PushScissor((int x, int y, int w, int h) r)
+    {
+        clips.Push(r);
+        Raylib.BeginScissorMode(r.x, r.y, r.w, r.h);
+    }
+
+    static RColor ToRaylib(Color c, float alpha) => new(B(c.r), B(c.g), B(c.b), B(c.a * alpha));
+
+    static byte B(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
+
+    public void Dispose()
+    {
+        sprites.Dispose();
+        fonts.Dispose();
+    }
+}
