@@ -1,0 +1,70 @@
+using Hexorra.Platform.Desktop;
+
+namespace Hexorra.Tests.Desktop;
+
+public sealed class DesktopOptionsTests
+{
+    const int Scenes = 6;
+
+    [Theory]
+    [InlineData("", 540, 960, null, null, 0, null, null)]
+    [InlineData("--window 800x600", 800, 600, null, null, 0, null, null)]
+    [InlineData("--window=1080X1920 --lang de", 1080, 1920, "de", null, 0, null, null)]
+    [InlineData("--lang pt_BR.UTF-8 --data-dir /tmp/x", 540, 960, "pt_BR.UTF-8", "/tmp/x", 0, null, null)]
+    [InlineData("--scene 5", 540, 960, null, null, 5, null, null)]
+    [InlineData("--level 2-17", 540, 960, null, null, 3, "2-17", null)]
+    [InlineData("--level 4-60 --scene 1", 540, 960, null, null, 1, "4-60", null)]
+    [InlineData("--screenshot out/shot.png", 540, 960, null, null, 0, null, 10)]
+    [InlineData("--screenshot s.png --frames 3", 540, 960, null, null, 0, null, 3)]
+    public void Good_options_are_read(string line, int w, int h, string? lang, string? dataDir, int startScene,
+                                      string? level, int? frames)
+    {
+        var (o, error) = DesktopOptions.Parse(Split(line), Scenes);
+        Assert.Null(error);
+        Assert.NotNull(o);
+        Assert.Equal((w, h), (o!.windowWidth, o.windowHeight));
+        Assert.Equal(lang, o.lang);
+        Assert.Equal(dataDir, o.dataDir);
+        Assert.Equal(startScene, o.StartScene(gameScene: 3));
+        Assert.Equal(level, o.level is var (wn, ln) ? $"{wn}-{ln}" : null);
+        if (frames != null) Assert.Equal(frames, o.ScreenshotFrames);
+        else Assert.Null(o.screenshot);
+    }
+
+    [Theory]
+    [InlineData("--fullscreen", "unknown option")]
+    [InlineData("game.json", "unknown option")]
+    [InlineData("--window", "needs a value")]
+    [InlineData("--window 540", "WIDTHxHEIGHT")]
+    [InlineData("--window 10x10", "out of range")]
+    [InlineData("--window -5x900", "WIDTHxHEIGHT")]
+    [InlineData("--scene 6", "from 0 to 5")]
+    [InlineData("--scene -1", "from 0 to 5")]
+    [InlineData("--scene two", "from 0 to 5")]
+    [InlineData("--level 5-1", "worlds go from 1 to 4")]
+    [InlineData("--level 1-61", "levels from 1 to 60")]
+    [InlineData("--level 0-0", "worlds go from 1 to 4")]
+    [InlineData("--level 1_2", "WORLD-LEVEL")]
+    [InlineData("--lang de;rm", "language code")]
+    [InlineData("--lang ../../etc", "language code")]
+    [InlineData("--frames 10", "only goes with --screenshot")]
+    [InlineData("--screenshot s.png --frames 0", "from 1 to 100000")]
+    [InlineData("--screenshot", "needs a value")]
+    [InlineData("--help=yes", "takes no value")]
+    public void Bad_options_give_a_message(string line, string message)
+    {
+        var (o, error) = DesktopOptions.Parse(Split(line), Scenes);
+        Assert.Null(o);
+        Assert.Contains(message, error);
+    }
+
+    [Fact]
+    public void Help_is_recognised_among_other_options()
+    {
+        var (o, _) = DesktopOptions.Parse(new[] { "--window", "800x600", "--help" }, Scenes);
+        Assert.True(o!.help);
+        Assert.Contains("--screenshot FILE", DesktopOptions.Usage);
+    }
+
+    static string[] Split(string line) => line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+}

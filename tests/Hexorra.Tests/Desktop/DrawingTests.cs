@@ -1,0 +1,92 @@
+using System.Numerics;
+using Hexorra.Platform;
+using Hexorra.Platform.Desktop;
+
+namespace Hexorra.Tests.Desktop;
+
+/// <summary>The pictures and texts the desktop host paints, checked without a window.</summary>
+public sealed class DrawingTests
+{
+    [Fact]
+    public void A_painted_hexagon_covers_exactly_the_cells_the_pointer_hits()
+    {
+        // The same 84 x 72.744 cell the board uses, painted at one pixel per unit.
+        using var host = new HeadlessHost(Array.Empty<Action>(), startScene: -1);
+        var node = new Node("cell");
+        node.transform.size = new Vector2(84, 72.744f);
+        var image = node.AddComponent<Image>();
+        image.sprite = Sprite.Hex(Color.Hex("#3fa7d6"));
+        var raster = SpritePainter.Paint(image.sprite, 84, 73, 0, 0);
+
+        int wrong = 0;
+        for (int y = 0; y < raster.height; y++)
+            for (int x = 0; x < raster.width; x++)
+            {
+                var local = new Vector2(x + 0.5f - 42, 36.5f - (y + 0.5f));
+                float a = raster.AlphaAt(x, y);
+                bool hit = image.HitTest(local);
+                // Edge pixels are partly covered; away from the edge painting and hitting must agree.
+                if (hit && a < 0.02f || !hit && a > 0.98f) wrong++;
+            }
+        Assert.True(wrong < 12, $"{wrong} pixels disagree with the hit shape");
+        // A bevelled cell: darker rim than face.
+        var rim = raster.ColourAt(42, 2);
+        var face = raster.ColourAt(42, 40);
+        Assert.True(rim.r + rim.g + rim.b < face.r + face.g + face.b);
+    }
+
+    public static TheoryData<string> IconNames => new()
+    {
+        "play", "pause", "replay", "hint", "home", "back", "music", "music_off", "sound", "sound_off", "settings",
+        "lock", "gift", "arrow_left", "arrow_right", "hand", "check", "close", "star", "trophy", "mail",
+        "leaderboard", "plus", "minus",
+    };
+
+    [Theory]
+    [MemberData(nameof(IconNames))]
+    public void Every_icon_is_drawn_inside_its_box(string name)
+    {
+        Assert.True(Pictograms.Has(name), $"no icon called {name}");
+        var r = SpritePainter.Paint(Sprite.Pictogram(name, Color.White), 64, 64, 0, 0);
+        int inked = 0, border = 0;
+        for (int y = 0; y < 64; y++)
+            for (int x = 0; x < 64; x++)
+            {
+                float a = r.AlphaAt(x, y);
+                if (a > 0.5f) inked++;
+                if (a > 0.5f && (x == 0 || y == 0 || x == 63 || y == 63)) border++;
+            }
+        Assert.InRange(inked, 64 * 64 / 12, 64 * 64 * 3 / 4);
+        Assert.Equal(0, border);
+    }
+
+    [Fact]
+    public void The_shipped_fonts_cover_latin_greek_and_cyrillic()
+    {
+        var fonts = Path.Combine(AppContext.BaseDirectory, "assets", "fonts");
+        var latin = "AZaz09ÄÖÜßéèçñøåłőűŠž€";
+        var greek = "ΑΩαωάέήίόύώΐ";
+        var cyrillic = "АЯаяЁёЇїЄєҐґ";
+        foreach (var file in new[] { "Comfortaa-Regular.ttf", "Comfortaa-Bold.ttf" })
+        {
+            var covered = TrueTypeCmap.Read(File.ReadAllBytes(Path.Combine(fonts, file)));
+            foreach (var c in latin + greek + cyrillic)
+                Assert.True(covered.Contains(c), $"{file} has no glyph for '{c}'");
+        }
+        Assert.True(File.Exists(Path.Combine(fonts, "Comfortaa-OFL.txt")), "the fonts travel with their licence");
+        Assert.Equal("fonts/Comfortaa-Bold.ttf", Font.Default.path);
+    }
+
+    [Theory]
+    [InlineData("one two three", 0, new[] { "one two three" })]
+    [InlineData("one two three", 7, new[] { "one two", "three" })]
+    [InlineData("one two three", 3, new[] { "one", "two", "thr", "ee" })]
+    [InlineData("a\nb c", 10, new[] { "a", "b c" })]
+    [InlineData("今日は良い天気", 3, new[] { "今日は", "良い天", "気" })]
+    [InlineData("", 5, new[] { "" })]
+    public void Text_wraps_at_spaces_or_between_characters(string text, float width, string[] expected)
+    {
+        var lines = TextLayout.Wrap(text, width, _ => 1f);
+        Assert.Equal(expected, lines.Select(l => TextLayout.FromCodepoints(l.codepoints)).ToArray());
+    }
+}

@@ -1,0 +1,55 @@
+using System.Diagnostics;
+
+namespace Hexorra.Tests.Desktop;
+
+/// <summary>Runs the built game (Hexorra.dll beside the test assembly) as its own process, under Xvfb when there is no display.</summary>
+public static class GameProcess
+{
+    public static bool HasDisplay =>
+        !string.IsNullOrWhiteSpace(Environment.GetEnvironmentVariable("DISPLAY")) ||
+        !string.IsNullOrWhiteSpace(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+
+    public static string? XvfbRun => FindOnPath("xvfb-run");
+
+    public static string GameDll => Path.Combine(AppContext.BaseDirectory, "Hexorra.dll");
+
+    static string? FindOnPath(string name)
+    {
+        foreach (var dir in (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator))
+        {
+            if (dir.Length == 0) continue;
+            var file = Path.Combine(dir, name);
+            if (File.Exists(file)) return file;
+        }
+        return null;
+    }
+
+    /// <summary>Runs the game with arguments; returns its exit code and what it wrote to stderr.</summary>
+    public static (int exitCode, string stderr) Run(params string[] args)
+    {
+        var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
+        var psi = new ProcessStartInfo { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
+        if (HasDisplay)
+        {
+            psi.FileName = dotnet;
+        }
+        else
+        {
+            psi.FileName = XvfbRun!;
+            foreach (var a in new[] { "-a", "-s", "-screen 0 1280x1024x24", dotnet }) psi.ArgumentList.Add(a);
+        }
+        psi.ArgumentList.Add(GameDll);
+        foreach (var a in args) psi.ArgumentList.Add(a);
+
+        using var p = Process.Start(psi)!;
+        var stderr = p.StandardError.ReadToEndAsync();
+        var stdout = p.StandardOutput.ReadToEndAsync();
+        if (!p.WaitForExit(120_000))
+        {
+            p.Kill(entireProcessTree: true);
+            throw new TimeoutException("the game did not finish its screenshot within two minutes");
+        }
+        p.WaitForExit();
+        return (p.ExitCode, stderr.Result + stdout.Result);
+    }
+}

@@ -1,0 +1,30 @@
+namespace Hexorra.Tests.Desktop;
+
+/// <summary>The real game in a real window, through its screenshot option.</summary>
+public sealed class GameWindowTests : IDisposable
+{
+    readonly string dir = Path.Combine(Path.GetTempPath(), "hexorra-window-" + Guid.NewGuid().ToString("N"));
+
+    [WindowFact]
+    public void Screenshot_shows_the_letterboxed_title_and_exits()
+    {
+        var file = Path.Combine(dir, "shots", "title.png");
+        var (code, stderr) = GameProcess.Run("--window", "800x600", "--screenshot", file, "--frames", "10",
+                                             "--data-dir", Path.Combine(dir, "data"));
+        Assert.True(code == 0, $"exit code {code}: {stderr}");
+        Assert.True(File.Exists(file), $"no screenshot at {file}: {stderr}");
+
+        var png = PngPixels.Read(file);
+        Assert.Equal((800, 600), (png.width, png.height));
+        // The portrait canvas is 337.5 pixels wide in a 600 pixel high window: bars either side of it.
+        var bar = png[5, 300];
+        Assert.Equal(bar, png[794, 300]);
+        Assert.NotEqual(bar, png[400, 300]);
+        Assert.True(File.Exists(Path.Combine(dir, "data", "hexorra.log")), "the log goes into the data folder");
+    }
+
+    public void Dispose()
+    {
+        try { Directory.Delete(dir, true); } catch (IOException) { }
+    }
+}
