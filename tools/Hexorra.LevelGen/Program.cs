@@ -4,9 +4,9 @@ using System.Globalization;
 namespace Hexorra.LevelGen;
 
 /// <summary>
-/// dotnet run --project tools/Hexorra.LevelGen -- [--seed S] [--out DIR] [--world W [--level L]] [--show] [--svg DIR]
+/// dotnet run --project tools/Hexorra.LevelGen -- [--seed S] [--out DIR] [--world W [--level L]] [--show] [--levels] [--svg DIR]
 /// Writes the levels and star tables of all worlds, one world, or one level (with its world's table).
-/// --show prints each written level as text; --svg DIR draws each one as a picture into DIR.
+/// --show prints each written level as text, --levels a line per level, --svg DIR draws each level as a picture into DIR.
 /// </summary>
 public static class Program
 {
@@ -17,7 +17,7 @@ public static class Program
         int seed = DEFAULT_SEED;
         string output = "assets";
         int? world = null, level = null;
-        bool show = false;
+        bool show = false, perLevel = false;
         string? pictures = null;
         for (int i = 0; i < args.Length; i++)
         {
@@ -31,6 +31,7 @@ public static class Program
                     case "--world": world = int.Parse(Value(), CultureInfo.InvariantCulture); break;
                     case "--level": level = int.Parse(Value(), CultureInfo.InvariantCulture); break;
                     case "--show": show = true; break;
+                    case "--levels": perLevel = true; break;
                     case "--svg": pictures = Value(); break;
                     default: throw new ArgumentException($"unknown option {args[i]}");
                 }
@@ -80,6 +81,7 @@ public static class Program
         }
 
         Console.WriteLine($"seed {seed}, {made.Count} levels made and verified in {clock.Elapsed.TotalSeconds:0.00} s, written to {output}");
+        if (perLevel) Console.Write(WorldSummary.Levels(made));
         Console.Write(WorldSummary.Table(made));
         if (faults > 0)
         {

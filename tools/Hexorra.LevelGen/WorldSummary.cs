@@ -20,4 +20,15 @@ public static class WorldSummary
         }
         return text.ToString();
     }
+
+    /// <summary>One line per level, to follow the curve level by level.</summary>
+    public static string Levels(IEnumerable<GeneratedLevel> levels)
+    {
+        var text = new StringBuilder();
+        text.AppendLine("world  level  cells  pieces  stones  decoys  solutions  forced  stars");
+        foreach (var l in levels)
+            text.AppendLine(string.Create(CultureInfo.InvariantCulture,
+                $"{l.Plan.World,5}  {l.Plan.Level,5}  {l.Board.Normal.Count,5}  {l.Pieces.Count - l.Decoys,6}  {l.Board.Stones.Count,6}  {l.Decoys,6}  {l.Solutions + (l.SolutionsCapped ? "+" : ""),9}  {l.Forced,6}  {l.Stars.star3}/{l.Stars.star2}/{l.Stars.star1}{(l.Plan.Breather ? "  breather" : "")}"));
+        return text.ToString();
+    }
 }
