@@ -1,11 +1,10 @@
 namespace Hexorra.Board;
 
 /// <summary>
-/// What the board asks of the game scene's controller: the saved board to lay out and whether pieces may be
-/// picked up. The board finds the component that offers it in its scene.
+/// What the board asks of the game scene's controller: the saved board to lay out when the level loads.
+/// The board finds the component that offers it in its scene.
 /// </summary>
 public interface IBoardHost
 {
     LevelPrefs levelPrefs { get; }
-    bool canPlay { get; }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hexorra.Platform;
+using Hexorra.Play;
 
 namespace Hexorra.Board;
 
@@ -13,8 +14,8 @@ public sealed partial class Piece
     public void OnPointerDown(PointerEventData e)
     {
         if (status != Status.OnBoard && status != Status.OnBottom) return;
+        if (!GameState.canPlay) return;
         var region = TileRegion.instance;
-        if (!region.CanPlay) return;
 
         beginPosition = transform.position;
         beginTouchPosition = pointer = e.worldPosition;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hexorra.Platform;
+using Hexorra.Play;
 
 namespace Hexorra.Board;
 
@@ -19,7 +20,7 @@ public sealed partial class TileRegion : Component
 
     /// <summary>Told the number of fading cells when the board becomes covered.</summary>
     public event Action<int>? onComplete;
-    /// <summary>Told after every landing of a piece on the board (after any completion).</summary>
+    /// <summary>Told after every landing of a piece on the board (after any completion), before the stored move count rises.</summary>
     public event Action? onPieceLanded;
     /// <summary>Told of every sound the board plays.</summary>
     public event Action<BoardSound>? onSound;
@@ -33,8 +34,6 @@ public sealed partial class TileRegion : Component
     /// <summary>The game scene controller around the board, if the scene has one.</summary>
     public IBoardHost? Host => host ??= FindHost();
 
-    /// <summary>Whether a piece may be picked up now.</summary>
-    public bool CanPlay => Host?.canPlay ?? true;
 
     static IBoardHost? FindHost()
     {
@@ -109,5 +108,10 @@ public sealed partial class TileRegion : Component
     /// <summary>The single place the board's sounds go out.</summary>
     internal void PlaySound(BoardSound sound) => onSound?.Invoke(sound);
 
-    internal void CountMove() => onPieceLanded?.Invoke();
+    /// <summary>One more move: the running count of the level, then the stored count.</summary>
+    internal void CountMove()
+    {
+        onPieceLanded?.Invoke();
+        UtilsGame.IncreaseNumMoves(GameState.chosenWorld, GameState.chosenLevel);
+    }
 }

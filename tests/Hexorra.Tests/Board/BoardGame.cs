@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Text.Json;
 using Hexorra.Board;
 using Hexorra.Platform;
+using Hexorra.Play;
 using Hexorra.Scenes;
 
 namespace Hexorra.Tests.Board;
@@ -33,8 +34,8 @@ public sealed class BoardGame : IDisposable
         }
         host = new HeadlessHost(GameScenes.All, startScene: GameScenes.Game, assetsRoot: assets, prepare: e =>
         {
-            e.prefs.SetInt("WorldNo", world);
-            e.prefs.SetInt("StageNo", level);
+            GameState.chosenWorld = world;
+            GameState.chosenLevel = level;
             if (savedBoard != null) e.prefs.SetString("level_data_" + world + "_" + level, savedBoard);
         });
         host.Step();
