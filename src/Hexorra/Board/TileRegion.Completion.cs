@@ -50,13 +50,19 @@ public sealed partial class TileRegion
         return list;
     }
 
-    /// <summary>Each cell fades out over half a second of real time; the next one starts 0.03 s of game time later.</summary>
+    /// <summary>
+    /// Each cell fades out over half a second of real time; the next one starts 0.03 s of game time later.
+    /// The starts are counted from the first one, so frame rounding never adds up over a large board.
+    /// </summary>
     public IEnumerator FadeTiles(List<Tile> fadedTiles)
     {
-        foreach (var tile in fadedTiles)
+        double first = Time.time;
+        for (int i = 0; i < fadedTiles.Count; i++)
         {
-            if (tile.Image != null) Tween.Fade(tile.Image, 0f, 0.5f).Realtime();
-            yield return Wait.Seconds(0.03f);
+            double due = first + 0.03 * i;
+            if (Time.time < due - 1e-6) yield return Wait.Until(() => Time.time >= due - 1e-6);
+            var image = fadedTiles[i].Image;
+            if (image != null) Tween.Fade(image, 0f, 0.5f).Realtime();
         }
     }
 }

@@ -18,7 +18,8 @@ public sealed class BoardGame : IDisposable
     public readonly List<string> reports = new();
     public readonly int world, level;
 
-    public BoardGame(string positions, string pieces, string? savedBoard = null, int world = 1, int level = 2, string? rawLevel = null)
+    public BoardGame(string positions, string pieces, string? savedBoard = null, int world = 1, int level = 2, string? rawLevel = null,
+                     Action<HeadlessHost>? beforeStart = null)
     {
         this.world = world;
         this.level = level;
@@ -38,6 +39,7 @@ public sealed class BoardGame : IDisposable
             GameState.chosenLevel = level;
             if (savedBoard != null) e.prefs.SetString("level_data_" + world + "_" + level, savedBoard);
         });
+        beforeStart?.Invoke(host);
         host.Step();
         Board.onComplete += n => reports.Add("complete " + n);
         Board.onPieceLanded += () => reports.Add("move");
