@@ -35,8 +35,8 @@ public sealed class BoardGame : IDisposable
         }
         host = new HeadlessHost(GameScenes.All, startScene: GameScenes.Game, assetsRoot: assets, prepare: e =>
         {
-            GameState.chosenWorld = world;
-            GameState.chosenLevel = level;
+            e.prefs.SetInt("WorldNo", world);
+            e.prefs.SetInt("StageNo", level);
             if (savedBoard != null) e.prefs.SetString("level_data_" + world + "_" + level, savedBoard);
         });
         beforeStart?.Invoke(host);

@@ -11,7 +11,7 @@ public static class BoardLook
     public const float CellWidth = 78f;
     public const float UnderlayWidth = 92f;
     public const float PieceCellWidth = 82f;
-    public const float OutlineWidth = 80f;
+    public const float OutlineWidth = 94f;
     public const float MarkerWidth = 80f;
 
     public static readonly Sprite Cell = new(SpriteShape.Hexagon, Color.Hex("#34457A"), Color.Hex("#26335E"), 3f, bevel: true);
@@ -20,7 +20,7 @@ public static class BoardLook
     /// <summary>The carved ring on a stone, so it never reads as a free cell.</summary>
     public static readonly Sprite StoneMark = new(SpriteShape.HexagonOutline, Color.Hex("#5B5E67"), Color.Hex("#5B5E67"), 5f);
     public static readonly Sprite Shadow = new(SpriteShape.Hexagon, new Color(0f, 0f, 0f, 0.38f));
-    public static readonly Sprite TrayOutline = new(SpriteShape.HexagonOutline, new Color(1f, 1f, 1f, 0.22f), new Color(1f, 1f, 1f, 0.22f), 4f);
+    public static readonly Sprite TrayOutline = new(SpriteShape.HexagonOutline, new Color(1f, 1f, 1f, 0.3f), new Color(1f, 1f, 1f, 0.3f), 5f);
     public static readonly Sprite Marker = new(SpriteShape.Hexagon, new Color(1f, 1f, 1f, 0.28f), new Color(1f, 1f, 1f, 0.9f), 5f);
 
     /// <summary>

@@ -23,10 +23,10 @@ public static class GameBackdrop
             image.sprite = Sprite.Solid(Color.Lerp(Top, Bottom, i / (Bands - 1f)));
             image.raycastTarget = false;
         }
-        Glow(backdrop.transform, new Vector3(-250f, 420f, 0f), 520f, 0.05f);
-        Glow(backdrop.transform, new Vector3(260f, -80f, 0f), 640f, 0.04f);
-        Plate(backdrop.transform, "BoardPlate", boardCentre, new Vector2(700f, 712f), new Color(1f, 1f, 1f, 0.04f));
-        Plate(backdrop.transform, "TrayPlate", trayCentre, new Vector2(640f, 330f), new Color(0f, 0f, 0f, 0.22f));
+        Glow(backdrop.transform, new Vector3(-230f, 470f, 0f), 560f, 0.025f);
+        Glow(backdrop.transform, new Vector3(250f, -60f, 0f), 700f, 0.02f);
+        Plate(backdrop.transform, "BoardPlate", boardCentre, new Vector2(704f, 694f), new Color(1f, 1f, 1f, 0.035f));
+        Plate(backdrop.transform, "TrayPlate", trayCentre, new Vector2(640f, 300f), new Color(0f, 0f, 0f, 0.22f));
     }
 
     static void Glow(Transform parent, Vector3 at, float diameter, float alpha)

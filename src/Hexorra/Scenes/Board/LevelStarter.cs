@@ -5,7 +5,7 @@ using Hexorra.Play;
 namespace Hexorra.Scenes.Board;
 
 /// <summary>
-/// Opens the chosen level on the board when the game scene starts, with its saved board, opens play, and closes
+/// Opens the chosen level on the board when the game scene starts (world 1 level 1 unless another was chosen), with its saved board, opens play, and closes
 /// play once the board is covered. The game scene's controller takes this over when it joins the scene.
 /// </summary>
 public sealed class LevelStarter : Component, IBoardHost
@@ -14,7 +14,9 @@ public sealed class LevelStarter : Component, IBoardHost
 
     protected internal override void Start()
     {
-        int world = GameState.chosenWorld, level = GameState.chosenLevel;
+        // The choice of the level screen as stored ("WorldNo", "StageNo"), also what a restart or --level gives.
+        int world = GameState.chosenWorld = Prefs.GetInt(ProgressKeys.WorldNo, 1);
+        int level = GameState.chosenLevel = Prefs.GetInt(ProgressKeys.StageNo, 1);
         string path = "Levels/World_" + world + "/Level_" + level;
         var gameLevel = GameLevel.Load(path);
         levelPrefs = LevelPrefs.FromJson(UtilsGame.GetLevelData(world, level), path);
