@@ -61,6 +61,23 @@ public sealed class CommittedLevelsTests
     }
 
     [Fact]
+    public void Most_boards_are_mirror_images_of_themselves()
+    {
+        int mirrored = LevelAssets.All().Count(wl =>
+        {
+            var faults = new List<LevelFault>();
+            var board = LevelText.ParseBoard(LevelAssets.Level(wl.world, wl.level).positions, faults)
+                .Select(b => (column: (int)b.Position.X, doubledRow: 2 * (int)b.Position.Y + ((int)b.Position.X & 1), b.IsStone)).ToHashSet();
+            // Left-right about a column, or top-bottom about a line of cell centres (odd columns sit half a cell higher).
+            bool leftRight = Enumerable.Range(0, 20).Any(twice => board.All(c => board.Contains((twice - c.column, c.doubledRow, c.IsStone))));
+            bool topBottom = Enumerable.Range(0, 20).Any(k => board.All(c => board.Contains((c.column, 2 * k - c.doubledRow, c.IsStone))));
+            return leftRight || topBottom;
+        });
+
+        Assert.True(mirrored >= 240 * 3 / 4, $"{mirrored} of 240 boards are mirror-symmetric");
+    }
+
+    [Fact]
     public void The_committed_world_is_what_the_seed_makes()
     {
         // World 2 has stones and its first decoys; one world keeps the check quick.
