@@ -24,14 +24,20 @@ public static class TrayLayout
         int preferred = n <= 5 ? 1 : n <= 9 ? 2 : 3;
         var counts = new[] { preferred, preferred + 1, preferred - 1 }.Where(r => r >= 1 && r <= 3 && r <= n).ToList();
         var outlines = pieces.Select(Normalise).ToList();
-        // Evenly spaced rows first, dealt by cells and then by width; nested rows only when nothing else fits.
+        // Every way of dealing the rows is tried; the tidiest wins. Nested rows only when spaced ones fail.
         foreach (bool nested in new[] { false, true })
+        {
+            (List<Vector2> places, double untidiness)? best = null;
             foreach (int rows in counts)
                 foreach (var members in new[] { DealBySize(pieces, outlines, rows), DealByWidth(outlines, rows) })
                 {
                     var result = TryRows(outlines, members, nested);
-                    if (result != null) return result;
+                    if (result == null) continue;
+                    double untidiness = result.Value.untidiness + (rows == preferred ? 0 : 2);
+                    if (best == null || untidiness < best.Value.untidiness) best = (result.Value.places, untidiness);
                 }
+            if (best != null) return best.Value.places;
+        }
         return null;
     }
 
@@ -77,12 +83,17 @@ public static class TrayLayout
         return new Outline(moved, moved.Max(m => m.Item1) + 1, moved.Min(m => m.Item2), moved.Max(m => m.Item2));
     }
 
-    static List<Vector2>? TryRows(List<Outline> outlines, List<List<int>> rowMembers, bool nested)
+    /// <summary>
+    /// The tray places for one dealing of the rows, with how untidy it looks: how far pieces sit from the
+    /// middle line of their row, and how far the weight of all cells leans left or right.
+    /// </summary>
+    static (List<Vector2> places, double untidiness)? TryRows(List<Outline> outlines, List<List<int>> rowMembers, bool nested)
     {
         int rows = rowMembers.Count;
         if (rowMembers.Any(m => m.Count == 0)) return null;
         var taken = new HashSet<Vector2>();
         var trayCells = new List<Vector2>[outlines.Count];
+        double untidiness = 0;
         for (int b = 0; b < rows; b++)
         {
             var order = MiddleOut(rowMembers[b]);
@@ -91,6 +102,7 @@ public static class TrayLayout
             if (row == null) return null;
             foreach (var (i, cells) in row)
             {
+                untidiness += Math.Abs((cells.Min(SymmetryMap.DoubledRow) + cells.Max(SymmetryMap.DoubledRow)) / 2.0 - centre) / 2;
                 trayCells[i] = cells;
                 foreach (var c in cells) taken.Add(c);
             }
@@ -104,8 +116,10 @@ public static class TrayLayout
             for (int i = 0; i < trayCells.Length; i++)
                 trayCells[i] = trayCells[i].Select(c => c + new Vector2(0, rowsUp)).ToList();
 
+        var all = trayCells.SelectMany(c => c).ToList();
+        untidiness += 2 * Math.Abs(all.Average(c => c.X) - (COLUMNS - 1) / 2.0);
         // The first cell of each piece is its reference cell: its tray cell is the tray position.
-        return trayCells.Select(c => c[0]).ToList();
+        return (trayCells.Select(c => c[0]).ToList(), untidiness);
     }
 
 
