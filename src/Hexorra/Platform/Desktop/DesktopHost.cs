@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Hexorra.Platform.Desktop;
@@ -77,6 +78,7 @@ public sealed class DesktopHost
         }
         finally
         {
+            engine?.log.Info("Hexorra closes");
             engine?.Shutdown();
             renderer?.Dispose();
             (audio as IDisposable)?.Dispose();
@@ -91,9 +93,21 @@ public sealed class DesktopHost
         bool shooting = options.screenshot != null;
         int framesLeft = options.ScreenshotFrames;
         bool focused = true;
-        while (!Raylib.WindowShouldClose() && !engine.QuitRequested)
+        // Ctrl+C or a polite kill closes the game the same way as the window's close button.
+        bool stopAsked = false;
+        using var onInterrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, c => { c.Cancel = true; stopAsked = true; });
+        using var onTerminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, c => { c.Cancel = true; stopAsked = true; });
+        while (!Raylib.WindowShouldClose() && !engine.QuitRequested && !Volatile.Read(ref stopAsked))
         {
-            if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+            // The queue of pressed keys also holds taps shorter than a frame, which the key states miss.
+            bool back = false, fullscreen = false, screenshot = false;
+            for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
+            {
+                if (key is KeyboardKey.Escape or KeyboardKey.Backspace) back = true;
+                else if (key == KeyboardKey.F11) fullscreen = true;
+                else if (key == KeyboardKey.F12) screenshot = true;
+            }
+            if (fullscreen) Raylib.ToggleBorderlessWindowed();
 
             bool nowFocused = shooting || Raylib.IsWindowFocused();
             if (nowFocused != focused)
@@ -111,7 +125,7 @@ public sealed class DesktopHost
                 screenSize = screen,
                 pointer = Raylib.GetMousePosition(),
                 pointerDown = Raylib.IsMouseButtonDown(MouseButton.Left),
-                backPressed = Raylib.IsKeyPressed(KeyboardKey.Escape) || Raylib.IsKeyPressed(KeyboardKey.Backspace),
+                backPressed = back,
             });
 
             Raylib.BeginDrawing();
@@ -124,7 +138,7 @@ public sealed class DesktopHost
                 Raylib.EndDrawing();
                 return saved ? 0 : 1;
             }
-            if (!shooting && Raylib.IsKeyPressed(KeyboardKey.F12))
+            if (!shooting && screenshot)
             {
                 var name = "hexorra-" + DateTime.Now.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture) + ".png";
                 SaveScreen(Path.Combine(dataDir, "screenshots", name), engine.log);

@@ -26,6 +26,8 @@ public sealed class FontCache : IDisposable
         public required HashSet<int> covered;
         public readonly SortedSet<int> wanted = new();
         public readonly Dictionary<int, LoadedFont> sizes = new();
+        /// <summary>Texts whose characters are known to be in the atlases already.</summary>
+        public readonly HashSet<string> seen = new(StringComparer.Ordinal);
     }
 
     readonly ResourceStore resources;
@@ -47,10 +49,15 @@ public sealed class FontCache : IDisposable
         var face = FaceFor(font ?? Platform.Font.Default) ?? FaceFor(Platform.Font.Default);
         if (face == null) return builtIn ??= LoadedFont.BuiltIn();
 
-        bool grew = false;
-        foreach (var rune in text.EnumerateRunes())
-            if (face.covered.Contains(rune.Value) && face.wanted.Add(rune.Value)) grew = true;
-        if (grew) Unload(face);
+        if (!face.seen.Contains(text))
+        {
+            bool grew = false;
+            foreach (var rune in text.EnumerateRunes())
+                if (face.covered.Contains(rune.Value) && face.wanted.Add(rune.Value)) grew = true;
+            if (grew) Unload(face);
+            if (face.seen.Count > 8000) face.seen.Clear();
+            face.seen.Add(text);
+        }
 
         int size = Step(pixelSize);
         if (!face.sizes.TryGetValue(size, out var loaded))

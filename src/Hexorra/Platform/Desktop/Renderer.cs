@@ -15,6 +15,7 @@ public sealed class Renderer : IDisposable
     readonly FontCache fonts;
     readonly List<DrawItem> items = new();
     readonly Stack<(int x, int y, int w, int h)> clips = new();
+    readonly Dictionary<(string text, LoadedFont font, float size, float width), List<TextLayout.Line>> layouts = new();
     /// <summary>Screen pixels per window unit (above 1 on high-density screens).</summary>
     public float pixelDensity = 1f;
 
@@ -130,7 +131,7 @@ public sealed class Renderer : IDisposable
         var t = item.transform;
         var (left, bottom, right, top) = t.LocalRect;
         float maxWidth = text.wrap ? right - left : 0f;
-        var lines = TextLayout.Wrap(text.text, maxWidth, c => font.Advance(c) * k);
+        var lines = Layout(text.text, font, text.fontSize, maxWidth, k);
 
         float lineStep = text.fontSize * text.lineSpacing;
         float blockHeight = text.fontSize + (lines.Count - 1) * lineStep;
@@ -147,6 +148,17 @@ public sealed class Renderer : IDisposable
             }
         }
         DrawLines(font, lines, text, k, left, right, blockTop, lineStep, Vector2.Zero, m, ToRaylib(text.color, item.alpha));
+    }
+
+    /// <summary>Line breaking is remembered per text, font and width: most texts stay the same for many frames.</summary>
+    List<TextLayout.Line> Layout(string s, LoadedFont font, float fontSize, float maxWidth, float k)
+    {
+        var key = (s, font, fontSize, maxWidth);
+        if (layouts.TryGetValue(key, out var lines)) return lines;
+        if (layouts.Count > 4000) layouts.Clear();
+        lines = TextLayout.Wrap(s, maxWidth, c => font.Advance(c) * k);
+        layouts[key] = lines;
+        return lines;
     }
 
     void DrawLines(LoadedFont font, List<TextLayout.Line> lines, Text text, float k, float left, float right,

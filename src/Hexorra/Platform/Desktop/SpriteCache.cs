@@ -14,6 +14,7 @@ public sealed class SpriteCache : IDisposable
     public const long MaxBytes = 160L * 1024 * 1024;
     const long PaintBudgetPerFrame = 1_500_000;
     public const int MaxSide = 4096;
+    const float MaxPaintedPixels = 2_400_000f;
 
     readonly record struct Key(Sprite sprite, int w, int h, float radius, float rim);
 
@@ -51,6 +52,13 @@ public sealed class SpriteCache : IDisposable
     /// <summary>The texture for a sprite drawn <paramref name="w"/> x <paramref name="h"/> pixels, with its radius and rim in pixels.</summary>
     public Texture2D Get(Sprite sprite, float w, float h, float radiusPx, float rimPx)
     {
+        // Very large pictures are painted at a reduced resolution and stretched; they are soft backgrounds anyway.
+        float area = w * h;
+        if (area > MaxPaintedPixels)
+        {
+            float shrink = MathF.Sqrt(MaxPaintedPixels / area);
+            radiusPx *= shrink; rimPx *= shrink; w *= shrink; h *= shrink;
+        }
         int bw = Bucket(w), bh = Bucket(h);
         // Radius and rim follow the rounded size so that one key always paints the same picture.
         float scale = bw / MathF.Max(w, 1e-3f);
