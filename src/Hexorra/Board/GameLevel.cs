@@ -20,11 +20,10 @@ public sealed class GameLevel
     /// </summary>
     public static GameLevel? FromJson(string json, string name)
     {
-        JsonDocument doc;
-        try { doc = JsonDocument.Parse(json); }
-        catch (JsonException e)
+        var doc = JsonText.Parse(json, out var error);
+        if (doc == null)
         {
-            Log.Warning($"Level {name}: not a level document ({e.Message})");
+            Log.Warning($"Level {name}: not a level document ({error})");
             return null;
         }
         using (doc)

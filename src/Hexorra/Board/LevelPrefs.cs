@@ -22,11 +22,10 @@ public sealed class LevelPrefs
     {
         var result = new LevelPrefs();
         if (string.IsNullOrEmpty(text)) return result;
-        JsonDocument doc;
-        try { doc = JsonDocument.Parse(text); }
-        catch (JsonException e)
+        var doc = JsonText.Parse(text, out var error);
+        if (doc == null)
         {
-            Log.Warning($"Saved board of {levelName}: not readable, all pieces start in the tray ({e.Message})");
+            Log.Warning($"Saved board of {levelName}: not readable, all pieces start in the tray ({error})");
             return result;
         }
         using (doc)

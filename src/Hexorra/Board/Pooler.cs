@@ -15,6 +15,11 @@ public sealed class Pooler : Component
 
     protected internal override void Awake() => instance = this;
 
+    protected internal override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+
     public Node Take(Transform parent)
     {
         while (waiting.Count > 0)
