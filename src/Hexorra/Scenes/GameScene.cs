@@ -28,6 +28,7 @@ public static class GameScene
         // The top bar and the bottom buttons of the game go here, above the board and the tray.
 
         var drag = new Node("Drag", root.transform); // a lifted piece draws above everything
+        drag.AddComponent<CanvasGroup>().alpha = 0.9f; // and lets the markers beneath it show through a little
 
         var controller = new Node("GameController", root.transform);
         var utils = controller.AddComponent<MonoUtils>();

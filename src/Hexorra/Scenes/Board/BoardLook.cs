@@ -12,7 +12,7 @@ public static class BoardLook
     public const float UnderlayWidth = 92f;
     public const float PieceCellWidth = 82f;
     public const float OutlineWidth = 94f;
-    public const float MarkerWidth = 80f;
+    public const float MarkerWidth = 90f;
 
     public static readonly Sprite Cell = new(SpriteShape.Hexagon, Color.Hex("#34457A"), Color.Hex("#26335E"), 3f, bevel: true);
     public static readonly Sprite Underlay = new(SpriteShape.Hexagon, Color.Hex("#121A34"));
@@ -21,7 +21,8 @@ public static class BoardLook
     public static readonly Sprite StoneMark = new(SpriteShape.HexagonOutline, Color.Hex("#5B5E67"), Color.Hex("#5B5E67"), 5f);
     public static readonly Sprite Shadow = new(SpriteShape.Hexagon, new Color(0f, 0f, 0f, 0.38f));
     public static readonly Sprite TrayOutline = new(SpriteShape.HexagonOutline, new Color(1f, 1f, 1f, 0.3f), new Color(1f, 1f, 1f, 0.3f), 5f);
-    public static readonly Sprite Marker = new(SpriteShape.Hexagon, new Color(1f, 1f, 1f, 0.28f), new Color(1f, 1f, 1f, 0.9f), 5f);
+    /// <summary>A bright ring a little wider than a cell, so it shows around a piece hovering over it.</summary>
+    public static readonly Sprite Marker = new(SpriteShape.Hexagon, new Color(1f, 0.95f, 0.6f, 0.35f), new Color(1f, 0.95f, 0.7f, 1f), 7f);
 
     /// <summary>
     /// Twelve piece colours that stay apart for colour-blind players too: hues from the Okabe-Ito and Tol sets,
