@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using Hexorra.LevelGen;
+using static System.FormattableString;
 
 namespace Hexorra.Bench;
 
@@ -22,7 +23,7 @@ public static class Program
 
         // One untimed round first, so the times below leave out start-up and compilation.
         var levels = Campaign.Generate(seed, worlds);
-        Console.WriteLine($"seed {seed}, {levels.Count} levels, {rounds} timed rounds, {Environment.ProcessorCount} cores");
+        Console.WriteLine(Invariant($"seed {seed}, {levels.Count} levels, {rounds} timed rounds, {Environment.ProcessorCount} cores"));
 
         var generate = Time(rounds, () => Campaign.Generate(seed, worlds));
         Console.WriteLine($"generate all levels (parallel): {Format(generate)}");
@@ -34,7 +35,7 @@ public static class Program
         int counted = 0;
         var solve = Time(rounds, () => counted = boards.Sum(b => new ExactCoverSolver(b.cells, b.pieces).Count(LevelVerifier.SOLUTION_CAP).Count));
         Console.WriteLine($"solver, every level counted in full (one thread): {Format(solve)}, " +
-            $"{boards.Count / solve.Average():0} levels/s, {counted} solutions in all");
+            Invariant($"{boards.Count / solve.Average():0} levels/s, {counted} solutions in all"));
         return 0;
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hexorra.Board;
 
 namespace Hexorra.LevelGen;
 
@@ -130,7 +131,7 @@ public sealed class ExactCoverSolver
 
     /// <summary>A text that is the same for the same covering, whatever the order of pieces and cells.</summary>
     public static string SolutionKey(IEnumerable<IEnumerable<Vector2>> pieces) =>
-        string.Join(" / ", pieces.Select(p => HexShape.Sorted(p)).Select(p => string.Join(" ", p.Select(c => $"{c.X},{c.Y}")))
+        string.Join(" / ", pieces.Select(p => HexShape.Sorted(p)).Select(p => string.Join(" ", p.Select(LevelText.FormatPosition)))
             .OrderBy(s => s, StringComparer.Ordinal));
 
     SolverResult Run(int limit, int pieceLimit, Action<IReadOnlyList<int>>? callback)

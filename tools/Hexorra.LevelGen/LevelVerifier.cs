@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hexorra.Board;
+using static System.FormattableString;
 
 namespace Hexorra.LevelGen;
 
@@ -29,17 +30,17 @@ public static class LevelVerifier
             faults.Add("the board leaves columns 0..9 and rows 0..8");
         if (!HexShape.IsConnected(normal)) faults.Add("the board's normal cells are not in one part");
         foreach (var c in normal.Where(c => BoardShaper.IsNarrow(c, normalSet)))
-            faults.Add($"cell {LevelText.FormatPosition(c)} is a narrow end");
+            faults.Add(Invariant($"cell {LevelText.FormatPosition(c)} is a narrow end"));
 
         if (entries.Count > DifficultyCurve.PALETTE)
-            faults.Add($"{entries.Count} pieces but only {DifficultyCurve.PALETTE} colours");
+            faults.Add(Invariant($"{entries.Count} pieces but only {DifficultyCurve.PALETTE} colours"));
         foreach (var p in entries)
         {
-            if (p.Cells.Count < 2 || p.Cells.Count > 6) faults.Add($"piece {p.Index} has {p.Cells.Count} cells");
+            if (p.Cells.Count < 2 || p.Cells.Count > 6) faults.Add(Invariant($"piece {p.Index} has {p.Cells.Count} cells"));
             if (p.Cells.Distinct().Count() != p.Cells.Count || !HexShape.IsConnected(p.Cells.ToList()))
-                faults.Add($"piece {p.Index} is not one group of distinct cells");
+                faults.Add(Invariant($"piece {p.Index} is not one group of distinct cells"));
             if (p.IsRedundant && !p.Cells.All(normalSet.Contains))
-                faults.Add($"decoy {p.Index} is not listed at a place where it fits");
+                faults.Add(Invariant($"decoy {p.Index} is not listed at a place where it fits"));
         }
 
         var needed = entries.Where(p => !p.IsRedundant).ToList();
@@ -47,12 +48,12 @@ public static class LevelVerifier
         foreach (var c in needed.SelectMany(p => p.Cells)) covered[c] = covered.GetValueOrDefault(c) + 1;
         foreach (var (c, times) in covered)
         {
-            if (stones.Contains(c)) faults.Add($"the solution covers stone {LevelText.FormatPosition(c)}");
-            else if (!normalSet.Contains(c)) faults.Add($"the solution covers {LevelText.FormatPosition(c)}, which is not on the board");
-            else if (times > 1) faults.Add($"the solution covers {LevelText.FormatPosition(c)} {times} times");
+            if (stones.Contains(c)) faults.Add(Invariant($"the solution covers stone {LevelText.FormatPosition(c)}"));
+            else if (!normalSet.Contains(c)) faults.Add(Invariant($"the solution covers {LevelText.FormatPosition(c)}, which is not on the board"));
+            else if (times > 1) faults.Add(Invariant($"the solution covers {LevelText.FormatPosition(c)} {times} times"));
         }
         foreach (var c in normal.Where(c => !covered.ContainsKey(c)))
-            faults.Add($"the solution leaves {LevelText.FormatPosition(c)} uncovered");
+            faults.Add(Invariant($"the solution leaves {LevelText.FormatPosition(c)} uncovered"));
 
         faults.AddRange(CheckTray(entries));
         if (faults.Count > 0) return faults;
@@ -60,13 +61,13 @@ public static class LevelVerifier
         var solver = new ExactCoverSolver(normal, entries.Select(p => p.Cells));
         var listed = ExactCoverSolver.SolutionKey(needed.Select(p => p.Cells));
         var solutions = solver.Solutions(SOLUTION_CAP);
-        if (solutions.Count >= SOLUTION_CAP) faults.Add($"more than {SOLUTION_CAP} solutions");
+        if (solutions.Count >= SOLUTION_CAP) faults.Add(Invariant($"more than {SOLUTION_CAP} solutions"));
         else if (!solutions.Any(s => ExactCoverSolver.SolutionKey(s) == listed)) faults.Add("the solver does not find the listed solution");
         if (needed.Count > 1 && solver.HasSolutionWithAtMost(needed.Count - 1))
-            faults.Add($"a solution needs fewer than the {needed.Count} pieces");
+            faults.Add(Invariant($"a solution needs fewer than the {needed.Count} pieces"));
 
         if (stars != null && (stars.star3 != needed.Count || stars.star2 != stars.star3 + 1 || stars.star1 <= stars.star2))
-            faults.Add($"stars {stars.star3}/{stars.star2}/{stars.star1} do not fit {needed.Count} pieces");
+            faults.Add(Invariant($"stars {stars.star3}/{stars.star2}/{stars.star1} do not fit {needed.Count} pieces"));
         return faults;
     }
 
@@ -78,10 +79,10 @@ public static class LevelVerifier
         for (int i = 0; i < placed.Count; i++)
         {
             if (placed[i].Any(c => c.X < 0 || c.X >= TrayLayout.COLUMNS || c.Y < 0 || c.Y >= TrayLayout.ROWS))
-                faults.Add($"piece {entries[i].Index} leaves the tray");
+                faults.Add(Invariant($"piece {entries[i].Index} leaves the tray"));
             for (int j = i + 1; j < placed.Count; j++)
                 if (HexShape.Touch(placed[i], new HashSet<Vector2>(placed[j])))
-                    faults.Add($"pieces {entries[i].Index} and {entries[j].Index} touch in the tray");
+                    faults.Add(Invariant($"pieces {entries[i].Index} and {entries[j].Index} touch in the tray"));
         }
         return faults;
     }

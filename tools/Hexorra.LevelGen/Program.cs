@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using static System.FormattableString;
 
 namespace Hexorra.LevelGen;
 
@@ -44,7 +45,7 @@ public static class Program
         }
         if (world is < 1 or > DifficultyCurve.WORLDS || level is < 1 or > DifficultyCurve.LEVELS || (level != null && world == null))
         {
-            Console.Error.WriteLine($"levelgen: --world takes 1 to {DifficultyCurve.WORLDS}, --level 1 to {DifficultyCurve.LEVELS} and needs --world");
+            Console.Error.WriteLine(Invariant($"levelgen: --world takes 1 to {DifficultyCurve.WORLDS}, --level 1 to {DifficultyCurve.LEVELS} and needs --world"));
             return 2;
         }
 
@@ -63,29 +64,29 @@ public static class Program
             {
                 foreach (var fault in LevelVerifier.Check(l.Positions, l.PiecesText, l.Stars))
                 {
-                    Console.Error.WriteLine($"World {w} level {l.Plan.Level}: {fault}");
+                    Console.Error.WriteLine(Invariant($"World {w} level {l.Plan.Level}: {fault}"));
                     faults++;
                 }
                 if (level == null || l.Plan.Level == level)
                 {
                     AssetWriter.WriteLevel(output, l);
-                    if (show) Console.WriteLine($"World {w} level {l.Plan.Level}\n{TextPreview.Draw(l)}");
+                    if (show) Console.WriteLine(Invariant($"World {w} level {l.Plan.Level}\n{TextPreview.Draw(l)}"));
                     if (pictures != null)
                     {
                         Directory.CreateDirectory(pictures);
-                        File.WriteAllText(Path.Combine(pictures, $"w{w}_l{l.Plan.Level:00}.svg"), SvgPreview.Draw(l));
+                        File.WriteAllText(Path.Combine(pictures, Invariant($"w{w}_l{l.Plan.Level:00}.svg")), SvgPreview.Draw(l));
                     }
                 }
             }
             AssetWriter.WriteTable(output, w, levels.Select(l => l.Stars));
         }
 
-        Console.WriteLine($"seed {seed}, {made.Count} levels made and verified in {clock.Elapsed.TotalSeconds:0.00} s, written to {output}");
+        Console.WriteLine(Invariant($"seed {seed}, {made.Count} levels made and verified in {clock.Elapsed.TotalSeconds:0.00} s, written to {output}"));
         if (perLevel) Console.Write(WorldSummary.Levels(made));
         Console.Write(WorldSummary.Table(made));
         if (faults > 0)
         {
-            Console.Error.WriteLine($"levelgen: {faults} faults found");
+            Console.Error.WriteLine(Invariant($"levelgen: {faults} faults found"));
             return 1;
         }
         return 0;

@@ -1,3 +1,5 @@
+using static System.FormattableString;
+
 namespace Hexorra.LevelGen;
 
 /// <summary>A one-line progress bar redrawn in place; silent when there is no terminal to draw on.</summary>
@@ -22,7 +24,7 @@ public sealed class ProgressBar
             done++;
             if (output == null) return;
             int filled = total == 0 ? WIDTH : done * WIDTH / total;
-            output.Write($"\r[{new string('#', filled)}{new string('.', WIDTH - filled)}] {done}/{total} levels");
+            output.Write(Invariant($"\r[{new string('#', filled)}{new string('.', WIDTH - filled)}] {done}/{total} levels"));
         }
     }
 
