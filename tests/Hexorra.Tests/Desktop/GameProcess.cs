@@ -5,9 +5,7 @@ namespace Hexorra.Tests.Desktop;
 /// <summary>Runs the built game (Hexorra.dll beside the test assembly) as its own process, under Xvfb when there is no display.</summary>
 public static class GameProcess
 {
-    public static bool HasDisplay =>
-        !string.IsNullOrWhiteSpace(Environment.GetEnvironmentVariable("DISPLAY")) ||
-        !string.IsNullOrWhiteSpace(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+    public static bool HasDisplay => !string.IsNullOrWhiteSpace(Environment.GetEnvironmentVariable("DISPLAY"));
 
     public static string? XvfbRun => FindOnPath("xvfb-run");
 
@@ -25,11 +23,18 @@ public static class GameProcess
     }
 
     /// <summary>Runs the game with arguments; returns its exit code and what it wrote to stderr.</summary>
-    public static (int exitCode, string stderr) Run(params string[] args)
+    public static (int exitCode, string stderr) Run(params string[] args) => Run(withoutDisplay: false, args);
+
+    public static (int exitCode, string stderr) Run(bool withoutDisplay, params string[] args)
     {
         var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
         var psi = new ProcessStartInfo { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
-        if (HasDisplay)
+        if (withoutDisplay)
+        {
+            psi.FileName = dotnet;
+            psi.Environment.Remove("DISPLAY");
+        }
+        else if (HasDisplay)
         {
             psi.FileName = dotnet;
         }

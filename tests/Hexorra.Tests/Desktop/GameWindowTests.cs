@@ -23,6 +23,16 @@ public sealed class GameWindowTests : IDisposable
         Assert.True(File.Exists(Path.Combine(dir, "data", "hexorra.log")), "the log goes into the data folder");
     }
 
+    [Fact]
+    public void Without_a_display_the_game_says_so_and_fails()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        var (code, stderr) = GameProcess.Run(withoutDisplay: true, "--screenshot", Path.Combine(dir, "none.png"),
+                                             "--data-dir", Path.Combine(dir, "data"));
+        Assert.Equal(1, code);
+        Assert.Contains("no display", stderr);
+    }
+
     public void Dispose()
     {
         try { Directory.Delete(dir, true); } catch (IOException) { }

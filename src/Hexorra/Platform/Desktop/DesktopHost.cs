@@ -34,6 +34,11 @@ public sealed class DesktopHost
         var dataDir = DataPaths.Resolve(options.dataDir);
         bool shooting = options.screenshot != null;
 
+        if (MissingDisplay() is { } why)
+        {
+            Console.Error.WriteLine($"Hexorra: no display to open a window on ({why}); run it on a desktop, or headless under xvfb-run");
+            return 1;
+        }
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
         if (!shooting) flags |= ConfigFlags.VSyncHint;
@@ -86,6 +91,19 @@ public sealed class DesktopHost
             Raylib.CloseWindow();
         }
         return exitCode;
+    }
+
+    /// <summary>Raylib's window layer crashes instead of failing when there is no X display to talk to, so look first.</summary>
+    static string? MissingDisplay()
+    {
+        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return null;
+        var display = Environment.GetEnvironmentVariable("DISPLAY");
+        if (string.IsNullOrEmpty(display)) return "DISPLAY is not set";
+        // A local display ":N" listens on a socket of that number.
+        var local = System.Text.RegularExpressions.Regex.Match(display, @"^(unix)?:(\d+)(\.\d+)?$");
+        if (local.Success && !File.Exists($"/tmp/.X11-unix/X{local.Groups[2].Value}"))
+            return $"nothing listens on display {display}";
+        return null;
     }
 
     int Loop(Engine engine, Renderer renderer, string dataDir)
