@@ -71,6 +71,7 @@ public static class LevelGenerator
             if (tray == null) continue;
 
             var entries = order.Select((source, k) => new PieceEntry(k, all[source], tray[k], source >= parts.Count)).ToList();
+            if (LevelVerifier.CheckTray(entries).Count > 0) continue;
             var stars = DifficultyCurve.Stars(plan.Level, parts.Count, cells);
             candidates.Add(new GeneratedLevel(plan, board, entries, stars, result.Count, result.Capped, forced, attempts));
         }

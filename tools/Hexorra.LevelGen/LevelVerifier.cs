@@ -15,6 +15,9 @@ public static class LevelVerifier
 {
     public const int SOLUTION_CAP = 5000;
 
+    /// <summary>How far, in tray columns, the weight of the tray's cells may sit off its middle.</summary>
+    public const double MAX_TRAY_LEAN = 2.5;
+
     public static List<string> Check(string positions, string pieces, StarEntry? stars = null)
     {
         var parseFaults = new List<LevelFault>();
@@ -71,7 +74,7 @@ public static class LevelVerifier
         return faults;
     }
 
-    /// <summary>Every piece in its tray place lies inside the tray grid and apart from every other piece.</summary>
+    /// <summary>Every piece in its tray place lies inside the tray grid and apart from every other piece, and the tray does not lean to one side.</summary>
     public static List<string> CheckTray(IReadOnlyList<PieceEntry> entries)
     {
         var faults = new List<string>();
@@ -84,6 +87,10 @@ public static class LevelVerifier
                 if (HexShape.Touch(placed[i], new HashSet<Vector2>(placed[j])))
                     faults.Add(Invariant($"pieces {entries[i].Index} and {entries[j].Index} touch in the tray"));
         }
+        var all = placed.SelectMany(c => c).ToList();
+        double lean = all.Count == 0 ? 0 : all.Average(c => c.X) - (TrayLayout.COLUMNS - 1) / 2.0;
+        if (Math.Abs(lean) > MAX_TRAY_LEAN)
+            faults.Add(Invariant($"the tray leans {Math.Abs(lean):0.0} columns to the {(lean < 0 ? "left" : "right")}"));
         return faults;
     }
 }
