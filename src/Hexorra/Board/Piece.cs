@@ -64,11 +64,14 @@ public sealed partial class Piece : Component
         return new Vector3(0f, beginTouchPosition.Y + 1.3f - minY, 0f);
     }
 
-    /// <summary>Makes every cell opaque again after the board's fade.</summary>
+    /// <summary>Makes every cell opaque again after the board's fade (and stops a fade still under way).</summary>
     public void FadeIn()
     {
         foreach (var tile in tiles)
+        {
+            Tween.CancelAll(tile.gameObject);
             if (tile.Image != null) tile.Image.color = tile.Image.color.WithAlpha(1f);
+        }
     }
 
     /// <summary>Sends a piece lying on the board back to its tray place; any other piece stays.</summary>

@@ -61,6 +61,8 @@ public sealed partial class TileRegion
         {
             double due = first + 0.03 * i;
             if (Time.time < due - 1e-6) yield return Wait.Until(() => Time.time >= due - 1e-6);
+            // A piece sent home in the meantime (a replay) keeps its colour.
+            if (fadedTiles[i].piece is { status: not Piece.Status.OnBoard }) continue;
             var image = fadedTiles[i].Image;
             if (image != null) Tween.Fade(image, 0f, 0.5f).Realtime();
         }

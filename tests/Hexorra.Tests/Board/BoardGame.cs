@@ -78,7 +78,12 @@ public sealed class BoardGame : IDisposable
         Settle();
     }
 
-    public void Drop(Piece piece, int col, int row) => Drop(piece, Cell(col, row));
+    public void Drop(Piece piece, int col, int row, float settle = 1.5f)
+    {
+        Carry(piece, Cell(col, row));
+        host.Release();
+        host.StepFor(settle);
+    }
 
     public static void Near(Vector3 expected, Vector3 actual, float tolerance = 1e-3f) =>
         Assert.True(Vector3.Distance(expected, actual) < tolerance, $"expected {expected}, was {actual}");

@@ -106,6 +106,22 @@ public sealed class CompletionTests
         Assert.Equal(4, g.Moves.Count);
     }
 
+    [Fact]
+    public void A_replay_in_the_middle_of_the_fade_brings_every_piece_home_opaque()
+    {
+        var positions = string.Concat(Enumerable.Range(0, 10).Select(c => $"{c},0|{c},1|"));
+        var pieces = string.Concat(Enumerable.Range(0, 10).Select(c => $"{c},0-{c},1-{2 * (c % 8)},{(c < 8 ? 1 : 4)}|"));
+        using var g = new BoardGame(positions, pieces);
+        for (int c = 0; c < 10; c++) g.Drop(g.Piece(c), c, 0, settle: c < 9 ? 1.5f : 0.2f);
+        Assert.Contains("complete 20", g.reports);
+
+        GameState.canPlay = true;
+        foreach (var piece in g.Board.pieces) piece.MoveToBottom();
+        g.host.StepFor(2f);
+        Assert.All(g.Board.pieces, p => Assert.Equal(Piece.Status.OnBottom, p.status));
+        Assert.All(g.Board.pieces.SelectMany(p => p.tiles), t => Assert.Equal(1f, t.Image!.color.a));
+    }
+
     /// <summary>Drops the last piece and steps frame by frame, noting when each faded cell starts to fade (real seconds).</summary>
     static Dictionary<Tile, double> DropAndWatchFades(BoardGame g, Piece last, Vector3 target, Action? onComplete = null)
     {
