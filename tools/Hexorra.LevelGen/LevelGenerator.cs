@@ -16,11 +16,12 @@ public static class LevelGenerator
     const int CUTS_PER_BOARD = 30;
     const int CANDIDATES = 4;
     const int ATTEMPTS_BEFORE_EASING = 40;
+    const int MOST_ATTEMPTS = 2000;
 
     public static GeneratedLevel Generate(int seed, int world, int level)
     {
         var plan = DifficultyCurve.Plan(world, level);
-        for (int attempt = 0; ; attempt++)
+        for (int attempt = 0; attempt < MOST_ATTEMPTS; attempt++)
         {
             // Should a seed find nothing for a long while, the limits ease a step at a time, so every
             // level is made; the summary shows the attempts.
@@ -33,6 +34,8 @@ public static class LevelGenerator
             var made = TryBoard(Rng.ForLevel(seed, world, level, attempt), eased, attempt + 1);
             if (made != null) return made with { Plan = plan };
         }
+        throw new LevelGenerationException(FormattableString.Invariant(
+            $"world {world} level {level}: nothing fitted the plan in {MOST_ATTEMPTS} attempts (seed {seed})"));
     }
 
     static GeneratedLevel? TryBoard(Rng rng, LevelPlan plan, int attempts)

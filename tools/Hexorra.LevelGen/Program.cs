@@ -53,7 +53,17 @@ public static class Program
         var clock = Stopwatch.StartNew();
         var bar = new ProgressBar(worlds.Count * DifficultyCurve.LEVELS, Console.IsOutputRedirected ? null : Console.Out);
         // A world's table needs all its levels, so a single level is made with its whole world.
-        var made = Campaign.Generate(seed, worlds, bar.Step);
+        List<GeneratedLevel> made;
+        try
+        {
+            made = Campaign.Generate(seed, worlds, bar.Step);
+        }
+        catch (AggregateException e) when (e.InnerExceptions.All(x => x is LevelGenerationException))
+        {
+            bar.Finish();
+            foreach (var x in e.InnerExceptions) Console.Error.WriteLine($"levelgen: {x.Message}");
+            return 1;
+        }
         bar.Finish();
 
         int faults = 0;
