@@ -140,6 +140,24 @@ public sealed class DraggingTests
     }
 
     [Fact]
+    public void Markers_are_reused_while_a_piece_is_carried_around()
+    {
+        using var g = new BoardGame(Positions, Pieces);
+        var piece = g.Piece(1);
+        g.Carry(piece, g.Cell(4, 0));
+        for (int i = 0; i < 5; i++)
+        {
+            g.host.DragTo(g.Cell(0, 0) - piece.upDelta, frames: 4);
+            Assert.Equal(2, g.ActiveMarkers().Count);
+            g.host.DragTo(g.Cell(4, 0) - piece.upDelta + new Vector3(0.1f, 0f, 0f), frames: 4);
+        }
+        Assert.Equal(2, g.ActiveMarkers().Count);
+        Assert.Equal(2, MonoUtils.instance.highlightsTransform.ChildCount); // the same two, again and again
+        g.host.Release();
+        Assert.Empty(g.ActiveMarkers());
+    }
+
+    [Fact]
     public void A_flying_piece_ignores_presses()
     {
         using var g = new BoardGame(Positions, Pieces);
