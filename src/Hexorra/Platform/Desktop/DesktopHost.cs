@@ -77,7 +77,9 @@ public sealed class DesktopHost
                 engine.prefs.SetInt("WorldNo", world);
                 engine.prefs.SetInt("StageNo", level);
             }
-            renderer = new Renderer(engine) { pixelDensity = Math.Max(1f, Raylib.GetWindowScaleDPI().X) };
+            // Only a high-density window (asked for on macOS) has more pixels than window units; paint at that size.
+            float density = OperatingSystem.IsMacOS() ? Math.Max(1f, Raylib.GetWindowScaleDPI().X) : 1f;
+            renderer = new Renderer(engine) { pixelDensity = density };
             engine.StartScene(options.StartScene(gameScene));
             exitCode = Loop(engine, renderer, dataDir);
         }

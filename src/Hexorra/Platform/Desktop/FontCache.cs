@@ -12,6 +12,9 @@ namespace Hexorra.Platform.Desktop;
 public sealed class FontCache : IDisposable
 {
     static readonly int[] SizeSteps = { 10, 12, 14, 16, 18, 20, 24, 28, 32, 36, 40, 48, 56, 64, 72, 80, 96, 112, 128, 160 };
+    /// <summary>Fonts with thousands of glyphs (Chinese, Japanese, Korean) take long to rasterise: fewer sizes for them.</summary>
+    static readonly int[] CoarseSteps = { 16, 24, 32, 48, 64, 96, 128 };
+    const int ManyGlyphs = 1200;
 
     static readonly (int from, int to)[] BaseRanges =
     {
@@ -59,7 +62,7 @@ public sealed class FontCache : IDisposable
             face.seen.Add(text);
         }
 
-        int size = Step(pixelSize);
+        int size = Step(pixelSize, face.wanted.Count >= ManyGlyphs);
         if (!face.sizes.TryGetValue(size, out var loaded))
         {
             loaded = LoadedFont.Load(face.file, size, face.wanted.ToArray());
@@ -69,11 +72,12 @@ public sealed class FontCache : IDisposable
     }
 
     /// <summary>The atlas size used for a glyph height in pixels: the next step up, so glyphs are only ever shrunk.</summary>
-    public static int Step(float pixelSize)
+    public static int Step(float pixelSize, bool coarse = false)
     {
-        foreach (var s in SizeSteps)
+        var steps = coarse ? CoarseSteps : SizeSteps;
+        foreach (var s in steps)
             if (s >= pixelSize) return s;
-        return SizeSteps[^1];
+        return steps[^1];
     }
 
     Face? FaceFor(Font font)

@@ -38,6 +38,9 @@ public sealed unsafe class LoadedFont : IDisposable
     /// <summary>The glyph slot for a character, the "?" glyph when the atlas lacks it, or -1.</summary>
     public int Glyph(int codepoint) => index.TryGetValue(codepoint, out var i) ? i : fallback;
 
+    /// <summary>Whether the atlas has this very character.</summary>
+    public bool Has(int codepoint) => index.ContainsKey(codepoint);
+
     /// <summary>Horizontal advance in atlas pixels.</summary>
     public float Advance(int codepoint)
     {

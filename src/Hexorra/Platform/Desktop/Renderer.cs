@@ -15,7 +15,7 @@ public sealed class Renderer : IDisposable
     readonly FontCache fonts;
     readonly List<DrawItem> items = new();
     readonly Stack<(int x, int y, int w, int h)> clips = new();
-    readonly Dictionary<(string text, LoadedFont font, float size, float width), List<TextLayout.Line>> layouts = new();
+    readonly Dictionary<(string text, GlyphSource glyphs, float width), List<TextLayout.Line>> layouts = new();
     /// <summary>Screen pixels per window unit (above 1 on high-density screens).</summary>
     public float pixelDensity = 1f;
 
@@ -126,12 +126,17 @@ public sealed class Renderer : IDisposable
         float pixelSize = text.fontSize * scaleY * pixelDensity;
         if (pixelSize < 1f) return;
 
-        var font = fonts.Get(text.font, pixelSize, text.text);
-        float k = text.fontSize / font.baseSize; // local units per atlas pixel
+        var main = fonts.Get(text.font, pixelSize, text.text);
+        // Characters the text's font lacks come from the default font when it has them.
+        LoadedFont? spare = null;
+        foreach (var rune in text.text.EnumerateRunes())
+            if (rune.Value > ' ' && !main.Has(rune.Value)) { spare = fonts.Get(Font.Default, pixelSize, text.text); break; }
+        var glyphs = new GlyphSource(main, spare == main ? null : spare, text.fontSize);
+
         var t = item.transform;
         var (left, bottom, right, top) = t.LocalRect;
         float maxWidth = text.wrap ? right - left : 0f;
-        var lines = Layout(text.text, font, text.fontSize, maxWidth, k);
+        var lines = Layout(text.text, glyphs, maxWidth);
 
         float lineStep = text.fontSize * text.lineSpacing;
         float blockHeight = text.fontSize + (lines.Count - 1) * lineStep;
@@ -144,33 +149,47 @@ public sealed class Renderer : IDisposable
             for (int d = 0; d < 8; d++)
             {
                 float a = d * MathF.PI / 4f;
-                DrawLines(font, lines, text, k, left, right, blockTop, lineStep, new Vector2(MathF.Cos(a) * ow, MathF.Sin(a) * ow), m, oc);
+                DrawLines(glyphs, lines, text.alignment, left, right, blockTop, lineStep, new Vector2(MathF.Cos(a) * ow, MathF.Sin(a) * ow), m, oc);
             }
         }
-        DrawLines(font, lines, text, k, left, right, blockTop, lineStep, Vector2.Zero, m, ToRaylib(text.color, item.alpha));
+        DrawLines(glyphs, lines, text.alignment, left, right, blockTop, lineStep, Vector2.Zero, m, ToRaylib(text.color, item.alpha));
     }
 
-    /// <summary>Line breaking is remembered per text, font and width: most texts stay the same for many frames.</summary>
-    List<TextLayout.Line> Layout(string s, LoadedFont font, float fontSize, float maxWidth, float k)
+    /// <summary>Where each character's glyph comes from: the text's font, else the spare one; sizes in local units.</summary>
+    readonly record struct GlyphSource(LoadedFont main, LoadedFont? spare, float fontSize)
     {
-        var key = (s, font, fontSize, maxWidth);
+        public (LoadedFont font, float k) For(int c)
+        {
+            var f = spare != null && !main.Has(c) && spare.Has(c) ? spare : main;
+            return (f, fontSize / f.baseSize);
+        }
+
+        public float Advance(int c)
+        {
+            var (f, k) = For(c);
+            return f.Advance(c) * k;
+        }
+    }
+
+    /// <summary>Line breaking is remembered per text, fonts and width: most texts stay the same for many frames.</summary>
+    List<TextLayout.Line> Layout(string s, GlyphSource glyphs, float maxWidth)
+    {
+        var key = (s, glyphs, maxWidth);
         if (layouts.TryGetValue(key, out var lines)) return lines;
         if (layouts.Count > 4000) layouts.Clear();
-        lines = TextLayout.Wrap(s, maxWidth, c => font.Advance(c) * k);
+        lines = TextLayout.Wrap(s, maxWidth, glyphs.Advance);
         layouts[key] = lines;
         return lines;
     }
 
-    void DrawLines(LoadedFont font, List<TextLayout.Line> lines, Text text, float k, float left, float right,
+    void DrawLines(GlyphSource glyphs, List<TextLayout.Line> lines, TextAlign alignment, float left, float right,
                    float blockTop, float lineStep, Vector2 shift, Matrix3x2 world, RColor colour)
     {
         var cam = engine.camera;
-        var tex = font.texture;
-        float pad = font.padding;
         for (int li = 0; li < lines.Count; li++)
         {
             var line = lines[li];
-            float x = text.alignment switch
+            float x = alignment switch
             {
                 TextAlign.Left => left,
                 TextAlign.Right => right - line.width,
@@ -179,12 +198,15 @@ public sealed class Renderer : IDisposable
             float lineTop = blockTop - li * lineStep + shift.Y;
             foreach (var c in line.codepoints)
             {
+                var (font, k) = glyphs.For(c);
                 int g = font.Glyph(c);
                 if (g < 0) continue;
                 var info = font.Info(g);
                 var rec = font.Rect(g);
                 if (c != ' ' && rec.Width > 0 && rec.Height > 0)
                 {
+                    var tex = font.texture;
+                    float pad = font.padding;
                     float gx = x + (info.OffsetX - pad) * k;
                     float gy = lineTop - (info.OffsetY - pad) * k;
                     float gw = (rec.Width + 2 * pad) * k, gh = (rec.Height + 2 * pad) * k;
