@@ -1,0 +1,28 @@
+using Hexorra.Platform;
+
+namespace Hexorra.Framework;
+
+/// <summary>Goes to a scene when clicked, or when its key goes down while no dialog is open.</summary>
+public sealed class ButtonGotoScene : MyButton
+{
+    public int sceneIndex;
+    public bool useScreenFader;
+    public bool useKeyCode;
+    public KeyCode keyCode = KeyCode.Back;
+
+    public override void OnButtonClick()
+    {
+        base.OnButtonClick();
+        CUtils.LoadScene(sceneIndex, useScreenFader);
+    }
+
+    protected internal override void Update()
+    {
+        if (!useKeyCode || !KeyWentDown()) return;
+        var dialogs = DialogController.Live;
+        if (dialogs != null && dialogs.IsDialogShowing()) return;
+        OnButtonClick();
+    }
+
+    bool KeyWentDown() => keyCode == KeyCode.Back && Input.backKeyDown;
+}

@@ -1,0 +1,47 @@
+namespace Hexorra.Localisation;
+
+/// <summary>The language table "GameData/Info": one row per language with every text of the game.</summary>
+public sealed class Info
+{
+    public List<Attribute> list = new();
+
+    /// <summary>One language: its device-language code, its font number and its texts.</summary>
+    public sealed class Attribute
+    {
+        public int id;
+        public int fontNo;
+        public string? Language;
+        public string? Challenge;
+        public string? Collected;
+        public string? Coming;
+        public string? Beginner;
+        public string? Standard;
+        public string? Advanced;
+        public string? Smart;
+        public string? Special;
+        public string? Master;
+        public string? gpgsName;
+        public string? loginName;
+        public string? logoutName;
+        public string? achieveName;
+        public string? rankingName;
+        public string? feedBackName;
+        public string? attentionName;
+        public string? FirstLogIn;
+        public string? LogInText;
+        public string? Quit;
+        public string? ExitText;
+        public string? LevelName;
+        public string? Move;
+        public string? Completed;
+        public string? DailyGiftName;
+        public string? DailyGiftInfo;
+        public string? HintItemName;
+        public string? ClearGiftName;
+        public string? ClearGiftInfo;
+        public string? GradeGiftName;
+        public string? GradeGiftInfo;
+        public string? RateName;
+        public string? RateInfo;
+    }
+}
