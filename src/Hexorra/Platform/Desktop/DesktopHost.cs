@@ -53,6 +53,7 @@ public sealed class DesktopHost
         // Escape is the back key here; the game decides when to quit.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(180, 320);
+        WindowIcon.Apply();
         Raylib.SetTargetFPS(shooting ? 0 : 60);
 
         IAudioDevice? audio = null;
