@@ -89,4 +89,29 @@ public sealed class DrawingTests
         var lines = TextLayout.Wrap(text, width, _ => 1f);
         Assert.Equal(expected, lines.Select(l => TextLayout.FromCodepoints(l.codepoints)).ToArray());
     }
+
+    [Fact]
+    public void Pictures_packed_on_a_page_never_overlap_and_a_full_page_says_so()
+    {
+        var page = new ShelfPacker(256);
+        var placed = new List<(int x, int y, int w, int h)>();
+        var rng = new Random(7);
+        for (int i = 0; i < 400; i++)
+        {
+            int w = rng.Next(4, 70), h = rng.Next(4, 70);
+            if (page.Place(w, h) is var (x, y)) placed.Add((x, y, w, h));
+        }
+        Assert.True(placed.Count > 20);
+        Assert.All(placed, r => Assert.True(r.x >= 0 && r.y >= 0 && r.x + r.w <= 256 && r.y + r.h <= 256));
+        for (int i = 0; i < placed.Count; i++)
+            for (int j = i + 1; j < placed.Count; j++)
+            {
+                var (a, b) = (placed[i], placed[j]);
+                bool apart = a.x + a.w <= b.x || b.x + b.w <= a.x || a.y + a.h <= b.y || b.y + b.h <= a.y;
+                Assert.True(apart, $"{a} overlaps {b}");
+            }
+        Assert.Null(page.Place(300, 10));
+        page.Clear();
+        Assert.Equal((0, 0), page.Place(256, 256));
+    }
 }

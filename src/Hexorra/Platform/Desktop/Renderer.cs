@@ -77,8 +77,8 @@ public sealed class Renderer : IDisposable
         float w = Vector2.Distance(bl, br) * pixelDensity, h = Vector2.Distance(bl, tl) * pixelDensity;
         if (w < 0.5f || h < 0.5f) return;
         float perUnit = MathF.Min(w / t.size.X, h / t.size.Y);
-        var texture = sprites.Get(sprite, w, h, sprite.cornerRadius * perUnit, sprite.rimWidth * perUnit);
-        Quad(texture, 0, 0, 1, 1, tl, bl, br, tr, tint);
+        var r = sprites.Get(sprite, w, h, sprite.cornerRadius * perUnit, sprite.rimWidth * perUnit);
+        Quad(r.texture, r.u0, r.v0, r.u1, r.v1, tl, bl, br, tr, tint);
     }
 
     (Vector2 bl, Vector2 br, Vector2 tr, Vector2 tl) ScreenCorners(in DrawItem item)

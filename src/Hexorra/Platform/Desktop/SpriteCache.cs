@@ -3,36 +3,57 @@ using Raylib_cs;
 namespace Hexorra.Platform.Desktop;
 
 /// <summary>
-/// Each distinct sprite at each pixel size is painted once and kept as a texture. Sizes are rounded up to steps
-/// of about 4 %, so a growing or shrinking button reuses a few textures; when painting this frame has already
-/// taken its share, a sprite being resized borrows a texture of itself at another size for a frame or two.
-/// The least recently drawn textures go when the cache passes its bounds.
+/// Each distinct sprite at each pixel size is painted once and kept on the GPU. Small pictures share a few large
+/// atlas pages, so a board of cells draws in one go; large ones get a texture of their own. Sizes are rounded up to
+/// steps of about 4 %, so a growing or shrinking button reuses a few pictures; when painting this frame has already
+/// taken its share, a sprite being resized borrows a picture of itself at another size for a frame or two.
+/// Pictures not drawn for the longest time go when the cache passes its bounds (a whole page at a time).
 /// </summary>
 public sealed class SpriteCache : IDisposable
 {
-    public const int MaxEntries = 800;
-    public const long MaxBytes = 160L * 1024 * 1024;
+    public const int MaxEntries = 1500;
+    public const long MaxOwnBytes = 128L * 1024 * 1024;
+    public const int PageSize = 2048;
+    public const int MaxPages = 6;
+    /// <summary>Pictures up to this size (with their padding) go on the atlas pages.</summary>
+    const int MaxPacked = 384;
+    const int Pad = 2;
     const long PaintBudgetPerFrame = 1_500_000;
     public const int MaxSide = 4096;
     const float MaxPaintedPixels = 2_400_000f;
 
     readonly record struct Key(Sprite sprite, int w, int h, float radius, float rim);
 
+    /// <summary>Where a picture is: a texture and the part of it to draw.</summary>
+    public readonly record struct Region(uint texture, float u0, float v0, float u1, float v1);
+
     sealed class Entry
     {
-        public Texture2D texture;
+        public Key key;
+        public Region region;
+        public Texture2D own;
+        public Page? page;
         public long bytes;
         public long lastUsed;
-        public Key key;
+    }
+
+    sealed class Page
+    {
+        public Texture2D texture;
+        public readonly ShelfPacker packer = new(PageSize);
+        public readonly List<Entry> entries = new();
+        public long lastUsed;
     }
 
     readonly Dictionary<Key, Entry> entries = new();
     readonly Dictionary<Sprite, List<Entry>> bySprite = new();
-    long bytes;
+    readonly List<Page> pages = new();
+    long ownBytes;
     long frame;
     long paintedThisFrame;
 
     public int Count => entries.Count;
+    public int PageCount => pages.Count;
 
     public void BeginFrame()
     {
@@ -49,8 +70,8 @@ public sealed class SpriteCache : IDisposable
         return Math.Min(MaxSide, (int)Math.Ceiling(48.0 * Math.Pow(1.04, steps) - 1e-6));
     }
 
-    /// <summary>The texture for a sprite drawn <paramref name="w"/> x <paramref name="h"/> pixels, with its radius and rim in pixels.</summary>
-    public Texture2D Get(Sprite sprite, float w, float h, float radiusPx, float rimPx)
+    /// <summary>The picture for a sprite drawn <paramref name="w"/> x <paramref name="h"/> pixels, with its radius and rim in pixels.</summary>
+    public Region Get(Sprite sprite, float w, float h, float radiusPx, float rimPx)
     {
         // Very large pictures are painted at a reduced resolution and stretched; they are soft backgrounds anyway.
         float area = w * h;
@@ -63,24 +84,25 @@ public sealed class SpriteCache : IDisposable
         // Radius and rim follow the rounded size so that one key always paints the same picture.
         float scale = bw / MathF.Max(w, 1e-3f);
         var key = new Key(sprite, bw, bh, Quantise(radiusPx * scale), Quantise(rimPx * scale));
-        if (entries.TryGetValue(key, out var e))
+        if (entries.TryGetValue(key, out var e) || (paintedThisFrame > PaintBudgetPerFrame && (e = Borrow(key)) != null))
         {
-            e.lastUsed = frame;
-            return e.texture;
-        }
-        if (paintedThisFrame > PaintBudgetPerFrame && Borrow(key) is { } near)
-        {
-            near.lastUsed = frame;
-            return near.texture;
+            Touch(e);
+            return e.region;
         }
         paintedThisFrame += (long)bw * bh;
         e = Create(key);
         entries[key] = e;
         if (!bySprite.TryGetValue(sprite, out var list)) bySprite[sprite] = list = new List<Entry>();
         list.Add(e);
-        bytes += e.bytes;
-        Trim();
-        return e.texture;
+        Touch(e);
+        TrimOwn();
+        return e.region;
+    }
+
+    void Touch(Entry e)
+    {
+        e.lastUsed = frame;
+        if (e.page != null) e.page.lastUsed = frame;
     }
 
     static float Quantise(float v) => MathF.Round(v * 4f) / 4f;
@@ -98,38 +120,101 @@ public sealed class SpriteCache : IDisposable
         return bestScore < 1.5 ? best : null;
     }
 
-    static unsafe Entry Create(Key key)
+    unsafe Entry Create(Key key)
     {
         var raster = SpritePainter.Paint(key.sprite, key.w, key.h, key.radius, key.rim);
         var pixels = raster.ToRgba();
-        Texture2D texture;
-        fixed (byte* p = pixels)
+        int w = raster.width, h = raster.height;
+        if (w + 2 * Pad <= MaxPacked && h + 2 * Pad <= MaxPacked && PlaceOnPage(w + 2 * Pad, h + 2 * Pad) is var (page, x, y))
         {
-            var image = new Raylib_cs.Image
-            {
-                Data = p,
-                Width = raster.width,
-                Height = raster.height,
-                Mipmaps = 1,
-                Format = PixelFormat.UncompressedR8G8B8A8,
-            };
-            texture = Raylib.LoadTextureFromImage(image);
+            var padded = Padded(pixels, w, h, raster.edgeColour);
+            var rect = new Rectangle(x, y, w + 2 * Pad, h + 2 * Pad);
+            fixed (byte* p = padded) Raylib.UpdateTextureRec(page.texture, rect, p);
+            // Sample half a texel inside the picture so its neighbours never bleed in.
+            float s = PageSize;
+            var region = new Region(page.texture.Id, (x + Pad + 0.5f) / s, (y + Pad + 0.5f) / s,
+                                    (x + Pad + w - 0.5f) / s, (y + Pad + h - 0.5f) / s);
+            var e = new Entry { key = key, region = region, page = page };
+            page.entries.Add(e);
+            return e;
         }
+        Texture2D texture;
+        fixed (byte* p = pixels) texture = Raylib.LoadTextureFromImage(ImageOf(p, w, h));
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-        return new Entry { texture = texture, bytes = pixels.Length, key = key };
+        ownBytes += pixels.Length;
+        return new Entry { key = key, region = new Region(texture.Id, 0, 0, 1, 1), own = texture, bytes = pixels.Length };
     }
 
-    void Trim()
+    static unsafe Raylib_cs.Image ImageOf(byte* p, int w, int h) => new()
     {
-        if (entries.Count <= MaxEntries && bytes <= MaxBytes) return;
-        // Drop the oldest quarter that was not drawn this frame.
+        Data = p, Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8,
+    };
+
+    /// <summary>The picture with a transparent border of <see cref="Pad"/> pixels in its edge colour.</summary>
+    static byte[] Padded(byte[] pixels, int w, int h, Color edge)
+    {
+        int pw = w + 2 * Pad, ph = h + 2 * Pad;
+        var padded = new byte[pw * ph * 4];
+        byte r = (byte)Math.Clamp((int)(edge.r * 255f + 0.5f), 0, 255), g = (byte)Math.Clamp((int)(edge.g * 255f + 0.5f), 0, 255),
+             b = (byte)Math.Clamp((int)(edge.b * 255f + 0.5f), 0, 255);
+        for (int i = 0; i < padded.Length; i += 4) { padded[i] = r; padded[i + 1] = g; padded[i + 2] = b; }
+        for (int y = 0; y < h; y++)
+            Buffer.BlockCopy(pixels, y * w * 4, padded, ((y + Pad) * pw + Pad) * 4, w * 4);
+        return padded;
+    }
+
+    /// <summary>Room on a page: an existing one, a new one, or the page drawn longest ago, cleared.</summary>
+    (Page page, int x, int y)? PlaceOnPage(int w, int h)
+    {
+        foreach (var page in pages)
+            if (page.packer.Place(w, h) is var (x, y)) return (page, x, y);
+        Page target;
+        if (pages.Count < MaxPages) target = NewPage();
+        else
+        {
+            target = pages.Where(p => p.lastUsed < frame).OrderBy(p => p.lastUsed).FirstOrDefault()!;
+            if (target == null) return null; // every page is on screen this frame: paint a texture of its own
+            ClearPage(target);
+        }
+        return target.packer.Place(w, h) is var (px, py) ? (target, px, py) : null;
+    }
+
+    Page NewPage()
+    {
+        var blank = Raylib.GenImageColor(PageSize, PageSize, new Raylib_cs.Color(255, 255, 255, 0));
+        var texture = Raylib.LoadTextureFromImage(blank);
+        Raylib.UnloadImage(blank);
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+        var page = new Page { texture = texture };
+        pages.Add(page);
+        return page;
+    }
+
+    void ClearPage(Page page)
+    {
+        foreach (var e in page.entries.ToArray()) Forget(e);
+        page.entries.Clear();
+        page.packer.Clear();
+    }
+
+    void TrimOwn()
+    {
+        if (entries.Count <= MaxEntries && ownBytes <= MaxOwnBytes) return;
+        // Drop the oldest quarter of the pictures not drawn this frame.
         var old = entries.Values.Where(e => e.lastUsed < frame).OrderBy(e => e.lastUsed)
                          .Take(Math.Max(1, entries.Count / 4)).ToList();
-        foreach (var e in old) Remove(e);
+        foreach (var e in old)
+        {
+            e.page?.entries.Remove(e);
+            Forget(e);
+        }
+        foreach (var page in pages)
+            if (page.entries.Count == 0) page.packer.Clear();
     }
 
-    void Remove(Entry e)
+    void Forget(Entry e)
     {
         entries.Remove(e.key);
         if (bySprite.TryGetValue(e.key.sprite, out var list))
@@ -137,12 +222,17 @@ public sealed class SpriteCache : IDisposable
             list.Remove(e);
             if (list.Count == 0) bySprite.Remove(e.key.sprite);
         }
-        bytes -= e.bytes;
-        Raylib.UnloadTexture(e.texture);
+        if (e.page == null)
+        {
+            ownBytes -= e.bytes;
+            Raylib.UnloadTexture(e.own);
+        }
     }
 
     public void Dispose()
     {
-        foreach (var e in entries.Values.ToList()) Remove(e);
+        foreach (var e in entries.Values.ToList()) Forget(e);
+        foreach (var p in pages) Raylib.UnloadTexture(p.texture);
+        pages.Clear();
     }
 }
