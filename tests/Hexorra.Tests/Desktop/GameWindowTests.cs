@@ -23,14 +23,18 @@ public sealed class GameWindowTests : IDisposable
         Assert.True(File.Exists(Path.Combine(dir, "data", "hexorra.log")), "the log goes into the data folder");
     }
 
-    [Fact]
-    public void Without_a_display_the_game_says_so_and_fails()
+    [Theory]
+    [InlineData("data", "no display")]
+    [InlineData("a-file/data", "cannot use")]
+    public void A_game_that_cannot_start_says_why(string dataDir, string message)
     {
         if (!OperatingSystem.IsLinux()) return;
+        Directory.CreateDirectory(dir);
+        File.WriteAllText(Path.Combine(dir, "a-file"), "not a folder");
         var (code, stderr) = GameProcess.Run(withoutDisplay: true, "--screenshot", Path.Combine(dir, "none.png"),
-                                             "--data-dir", Path.Combine(dir, "data"));
+                                             "--data-dir", Path.Combine(dir, dataDir));
         Assert.Equal(1, code);
-        Assert.Contains("no display", stderr);
+        Assert.Contains(message, stderr);
     }
 
     public void Dispose()

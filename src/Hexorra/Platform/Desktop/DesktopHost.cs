@@ -34,6 +34,12 @@ public sealed class DesktopHost
         var dataDir = DataPaths.Resolve(options.dataDir);
         bool shooting = options.screenshot != null;
 
+        try { Directory.CreateDirectory(dataDir); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Console.Error.WriteLine($"Hexorra: cannot use {dataDir} as the data folder: {e.Message}");
+            return 1;
+        }
         if (MissingDisplay() is { } why)
         {
             Console.Error.WriteLine($"Hexorra: no display to open a window on ({why}); run it on a desktop, or headless under xvfb-run");
@@ -140,6 +146,7 @@ public sealed class DesktopHost
 
             float delta = shooting ? FixedDelta : Math.Clamp(Raylib.GetFrameTime(), 0f, MaxDelta);
             var screen = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            if (screen.X < 1 || screen.Y < 1) screen = Vector2.Zero; // minimised: the engine keeps the design size
             engine.Frame(new FrameInput
             {
                 realDelta = delta,
