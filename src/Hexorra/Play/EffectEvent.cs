@@ -45,10 +45,8 @@ public sealed class EffectEvent : Component
     public int star2;
     public int star3;
 
-    protected internal override void Awake()
-    {
-        if (instance == null || instance.IsDestroyed) instance = this;
-    }
+    /// <summary>Each game scene's component takes over from the last scene's.</summary>
+    protected internal override void Awake() => instance = this;
 
     protected internal override void Start()
     {

@@ -35,7 +35,6 @@ public sealed class MainController : BaseController, IBoardHost
     bool leaving;
 
     LevelPrefs IBoardHost.levelPrefs => levelPrefs;
-    bool IBoardHost.canPlay => GameState.canPlay;
 
     protected internal override void Awake()
     {
@@ -55,7 +54,7 @@ public sealed class MainController : BaseController, IBoardHost
         var loaded = GameLevel.Load(path);
         if (loaded == null)
         {
-            LeaveLevel($"Level {path} cannot be played: its level file is missing or unreadable");
+            LeaveLevel(null); // the level reader has said what is wrong with the file
             return;
         }
         gameLevel = loaded;
@@ -80,21 +79,22 @@ public sealed class MainController : BaseController, IBoardHost
 
     /// <summary>
     /// The chosen level lives twice: in the play state and in the store ("WorldNo", "StageNo"), which the rating
-    /// reads. A stored choice wins, so a start straight into this scene plays what the store names; with none
-    /// stored, the play state's choice is written so both always name the same level.
+    /// reads. The play state decides; only while it still holds its start values (nothing was chosen in this run)
+    /// does a level named in the store take over, as when the game is started straight into a level. Then both
+    /// name the same level.
     /// </summary>
     static void AgreeOnChoice()
     {
         int storedWorld = Prefs.GetInt(ProgressKeys.WorldNo, 0);
         int storedLevel = Prefs.GetInt(ProgressKeys.StageNo, 0);
-        if (storedWorld >= 1 && storedLevel >= 1 && storedLevel <= Const.MAX_LEVEL)
+        bool untouched = GameState.chosenWorld == 1 && GameState.chosenLevel == 1;
+        if (untouched && storedWorld >= 1 && storedLevel >= 1 && storedLevel <= Const.MAX_LEVEL)
         {
             GameState.chosenWorld = storedWorld;
             GameState.chosenLevel = storedLevel;
-            return;
         }
-        Prefs.SetInt(ProgressKeys.WorldNo, GameState.chosenWorld);
-        Prefs.SetInt(ProgressKeys.StageNo, GameState.chosenLevel);
+        if (storedWorld != GameState.chosenWorld) Prefs.SetInt(ProgressKeys.WorldNo, GameState.chosenWorld);
+        if (storedLevel != GameState.chosenLevel) Prefs.SetInt(ProgressKeys.StageNo, GameState.chosenLevel);
     }
 
     /// <summary>Levels 4, 9, ..., 59 give a gift once; the flag is stored before the dialog opens.</summary>
@@ -162,12 +162,12 @@ public sealed class MainController : BaseController, IBoardHost
     /// This level cannot be played (its file or its star thresholds are missing): say so once in the log,
     /// tell the player briefly and take them back.
     /// </summary>
-    public void LeaveLevel(string reason)
+    public void LeaveLevel(string? reason)
     {
         if (leaving) return;
         leaving = true;
         GameState.canPlay = false;
-        Log.Warning(reason);
+        if (reason != null) Log.Warning(reason);
         Toast.instance?.ShowMessage("This level is not available", 2f);
         CUtils.LoadScene(leaveSceneIndex, true);
     }
@@ -176,7 +176,6 @@ public sealed class MainController : BaseController, IBoardHost
     {
         tutorial?.SetActive(false);
         EffectEvent.Instance.CurrentMoveTexting();
-        UtilsGame.IncreaseNumMoves(GameState.chosenWorld, GameState.chosenLevel);
     }
 
     static void PlayBoardSound(BoardSound sound) => Sound.instance?.Play((Sound.Others)(int)sound, 1f);

@@ -1,0 +1,125 @@
+using System.Numerics;
+using Hexorra.Board;
+using Hexorra.Framework;
+using Hexorra.Platform;
+using Hexorra.Play;
+using Hexorra.Scenes.Board;
+
+namespace Hexorra.Scenes.Game;
+
+/// <summary>
+/// The game screen around the board: the top bar (level caption, moves, best stars), the round controls below
+/// the tray (pause, hint with its count, restart), the completion backdrop and burst, the first level's lesson,
+/// and the scene's controller and rating component that drive them.
+/// </summary>
+public static class GameHud
+{
+    const float TopBarY = 566f;
+    const float ButtonsY = -582f;
+    const float ButtonSize = 96f;
+
+    public static void Build(Transform root)
+    {
+        // The controller below opens the level from here on.
+        foreach (var starter in root.node.GetComponentsInChildren<LevelStarter>(includeInactive: true)) Component.Destroy(starter);
+
+        var hud = new Node("Hud", root);
+        // Above the board and the tray, below a lifted piece.
+        var drag = root.Children.FirstOrDefault(c => c.node.name == "Drag");
+        if (drag != null) hud.transform.SetSiblingIndex(drag.GetSiblingIndex());
+
+        var mainGUI = TopBar(hud.transform, out var levelText, out var moveText, out var stars);
+        var buttonGUI = new Node("ButtonGUI", hud.transform);
+        var tutorial = Tutorial(hud.transform);
+        var clearBG = HudLook.Picture("ClearBG", hud.transform, Vector3.Zero, new Vector2(Camera.DesignWidth, Camera.DesignHeight),
+            Sprite.Solid(HudLook.Dim)).gameObject;
+        clearBG.GetComponent<Image>()!.raycastTarget = true; // nothing under it is touched once the level is over
+        clearBG.SetActive(false);
+        var blast = Blast(hud.transform);
+
+        var controllerNode = new Node("MainController", root);
+        var controller = controllerNode.AddComponent<MainController>();
+        controller.tileRegion = root.node.GetComponentInChildren<TileRegion>(includeInactive: true)!;
+        controller.levelText = levelText;
+        controller.tutorial = tutorial;
+        controller.leaveSceneIndex = GameScenes.Title;
+
+        var effects = controllerNode.AddComponent<EffectEvent>();
+        effects.mainGUI = mainGUI;
+        effects.buttonGUI = buttonGUI;
+        effects.moveText = moveText;
+        effects.star = stars;
+        effects.clearBG = clearBG;
+        effects.blast = blast;
+
+        Buttons(buttonGUI.transform, controller);
+
+        var dialogs = new Node("DialogController", root).AddComponent<DialogController>();
+        dialogs.baseDialogs[(int)DialogType.Complete] = CompleteDialogTemplate.Create(GameScenes.Title, GameScenes.Title);
+    }
+
+    static Node TopBar(Transform parent, out Text levelText, out Text moveText, out Node[] stars)
+    {
+        var bar = HudLook.Box("MainGUI", parent, new Vector3(0f, TopBarY, 0f), new Vector2(690f, 132f));
+        HudLook.Picture(bar, Sprite.Panel(HudLook.Bar, 34f, HudLook.BarRim, 3f));
+        levelText = HudLook.Label("LevelText", bar.transform, new Vector3(-135f, 24f, 0f), new Vector2(360f, 56f), 44f,
+            HudLook.Ink, TextAlign.Left);
+        moveText = HudLook.Label("MoveText", bar.transform, new Vector3(-135f, -30f, 0f), new Vector2(360f, 40f), 30f,
+            HudLook.SoftInk, TextAlign.Left);
+        var starRow = new Node("Stars", bar.transform);
+        stars = new Node[3];
+        for (int i = 0; i < 3; i++)
+            stars[i] = HudLook.Star("Star" + (i + 1), starRow.transform, new Vector3(160f + 72f * i, 0f, 0f), 62f);
+        return bar;
+    }
+
+    static void Buttons(Transform parent, MainController controller)
+    {
+        var pause = HudLook.RoundButton("PauseButton", parent, new Vector3(-276f, ButtonsY, 0f), ButtonSize, "pause",
+            HudLook.BarRim, HudLook.Bar);
+        pause.onClick.AddListener(() => DialogController.instance?.ShowDialog(DialogType.Pause, DialogShow.REPLACE_CURRENT));
+
+        var glow = HudLook.Picture("HintGlow", parent, new Vector3(0f, ButtonsY, 0f), new Vector2(ButtonSize * 1.45f, ButtonSize * 1.45f),
+            new Sprite(SpriteShape.Circle, HudLook.Gold.WithAlpha(0.55f)));
+        glow.gameObject.AddComponent<CanvasGroup>().blocksRaycasts = false;
+        glow.gameObject.AddComponent<HintEffect>();
+        var hint = HudLook.RoundButton("HintButton", parent, new Vector3(0f, ButtonsY, 0f), ButtonSize, "hint");
+        hint.onClick.AddListener(controller.ShowHint);
+        var badge = HudLook.Picture("HintBadge", hint.transform, new Vector3(34f, 34f, 0f), new Vector2(44f, 44f),
+            new Sprite(SpriteShape.Circle, HudLook.Badge, HudLook.Ink, 3f));
+        var count = HudLook.Label("HintCount", badge.transform, new Vector3(0f, 1f, 0f), new Vector2(44f, 40f), 26f, HudLook.Ink);
+        count.gameObject.AddComponent<HintText>();
+
+        var restart = HudLook.RoundButton("RestartButton", parent, new Vector3(276f, ButtonsY, 0f), ButtonSize, "replay",
+            HudLook.BarRim, HudLook.Bar);
+        restart.onClick.AddListener(controller.InGameReset);
+    }
+
+    static Node Tutorial(Transform parent)
+    {
+        var node = new Node("Tutorial", parent);
+        node.AddComponent<CanvasGroup>().blocksRaycasts = false;
+        var tip = HudLook.Box("Tip", node.transform, new Vector3(0f, -172f, 0f), new Vector2(520f, 64f));
+        HudLook.Picture(tip, Sprite.Panel(HudLook.Bar, 30f, HudLook.Gold, 3f));
+        HudLook.Label("TipText", tip.transform, Vector3.Zero, new Vector2(500f, 50f), 30f, HudLook.Ink).text = "Drag a piece onto the board";
+        var overlay = node.AddComponent<TutorialOverlay>();
+        overlay.ghost = new Node("Ghost", node.transform);
+        overlay.hand = HudLook.Picture("Hand", node.transform, Vector3.Zero, new Vector2(92f, 92f), Sprite.Pictogram("hand", HudLook.Ink)).gameObject;
+        node.SetActive(false);
+        return node;
+    }
+
+    static Node Blast(Transform parent)
+    {
+        var blast = new Node("Blast", parent);
+        for (int i = 0; i < 3; i++)
+        {
+            float size = 380f + 170f * i;
+            HudLook.Picture("ring" + i, blast.transform, new Vector3(0f, 120f, 0f), new Vector2(size, size),
+                new Sprite(SpriteShape.Ring, HudLook.Gold.WithAlpha(0.28f - 0.07f * i), rimWidth: 10f));
+        }
+        blast.AddComponent<BlastPulse>();
+        blast.SetActive(false);
+        return blast;
+    }
+}

@@ -1,0 +1,71 @@
+using System.Numerics;
+using Hexorra.Platform;
+
+namespace Hexorra.Scenes.Game;
+
+/// <summary>The pictures and small widgets of the game screen's controls and of the level-complete dialog.</summary>
+public static class HudLook
+{
+    public static readonly Color Bar = Color.Hex("#141F44").WithAlpha(0.92f);
+    public static readonly Color BarRim = Color.Hex("#3A4E8C");
+    public static readonly Color Ink = Color.Hex("#F4F1E8");
+    public static readonly Color SoftInk = Color.Hex("#AEB8D8");
+    public static readonly Color Gold = Color.Hex("#FFC83D");
+    public static readonly Color EmptyStar = Color.Hex("#2C3A6B");
+    public static readonly Color ButtonFace = Color.Hex("#F2A93B");
+    public static readonly Color ButtonRim = Color.Hex("#B8731A");
+    public static readonly Color Badge = Color.Hex("#E5484D");
+    public static readonly Color Dim = new(0.02f, 0.03f, 0.08f, 0.62f);
+
+    public static Node Box(string name, Transform parent, Vector3 at, Vector2 size)
+    {
+        var node = new Node(name, parent);
+        node.transform.localPosition = at;
+        node.transform.size = size;
+        return node;
+    }
+
+    public static Image Picture(Node node, Sprite sprite, bool takesPointer = false)
+    {
+        var image = node.AddComponent<Image>();
+        image.sprite = sprite;
+        image.raycastTarget = takesPointer;
+        return image;
+    }
+
+    public static Image Picture(string name, Transform parent, Vector3 at, Vector2 size, Sprite sprite) =>
+        Picture(Box(name, parent, at, size), sprite);
+
+    public static Text Label(string name, Transform parent, Vector3 at, Vector2 size, float fontSize, Color colour,
+                             TextAlign alignment = TextAlign.Center)
+    {
+        var text = Box(name, parent, at, size).AddComponent<Text>();
+        text.fontSize = fontSize;
+        text.color = colour;
+        text.alignment = alignment;
+        return text;
+    }
+
+    /// <summary>A round button with a pictogram, a rim and a soft shadow.</summary>
+    public static Button RoundButton(string name, Transform parent, Vector3 at, float diameter, string icon,
+                                     Color? face = null, Color? rim = null)
+    {
+        var node = Box(name, parent, at, new Vector2(diameter, diameter));
+        var shadow = Picture("shadow", node.transform, new Vector3(0f, -6f, 0f), new Vector2(diameter, diameter),
+            new Sprite(SpriteShape.Circle, new Color(0f, 0f, 0f, 0.35f)));
+        shadow.transform.SetAsFirstSibling();
+        Picture(node, new Sprite(SpriteShape.Circle, face ?? ButtonFace, rim ?? ButtonRim, diameter * 0.06f, bevel: true), takesPointer: true);
+        Picture("icon", node.transform, Vector3.Zero, new Vector2(diameter * 0.56f, diameter * 0.56f), Sprite.Pictogram(icon, Ink));
+        return node.AddComponent<Button>();
+    }
+
+    /// <summary>A star with its empty socket beneath; the returned node is the gold star, hidden until earned.</summary>
+    public static Node Star(string name, Transform parent, Vector3 at, float size)
+    {
+        Picture(name + "Socket", parent, at, new Vector2(size, size), new Sprite(SpriteShape.Star, EmptyStar, EmptyStar.Darker(0.3f), size * 0.05f));
+        var star = Box(name, parent, at, new Vector2(size, size));
+        Picture(star, new Sprite(SpriteShape.Star, Gold, Gold.Darker(0.35f), size * 0.05f, bevel: true));
+        star.SetActive(false);
+        return star;
+    }
+}

@@ -1,0 +1,122 @@
+using Hexorra.Platform;
+using Hexorra.Play;
+
+namespace Hexorra.Tests.Play;
+
+public sealed class GameStartTests
+{
+    [Fact]
+    public void The_chosen_level_opens_with_play_allowed_and_its_captions_written()
+    {
+        using var g = new PlayGame(1, 3);
+        Assert.True(GameState.canPlay);
+        Assert.Equal((1, 3), (g.Controller.world, g.Controller.level));
+        Assert.Equal(2, g.Board.pieces.Count);
+        Assert.Equal(6, g.Board.slots.Count);
+        // The rating reads the stored pair, which now names the same level.
+        Assert.Equal((1, 3), (g.Prefs.GetInt("WorldNo"), g.Prefs.GetInt("StageNo")));
+        Assert.Equal((2, 3, 5), (g.Effects.star3, g.Effects.star2, g.Effects.star1));
+
+        g.host.StepFor(0.25f);
+        Assert.EndsWith("3", g.Controller.levelText!.text);
+        Assert.EndsWith("0", g.Effects.moveText!.text);
+        g.Drop(0, 0, 0);
+        Assert.EndsWith("1", g.Effects.moveText!.text);
+        Assert.Equal(1, g.Effects.currentMove);
+    }
+
+    [Fact]
+    public void A_level_named_in_the_store_is_played_when_nothing_was_chosen_in_this_run()
+    {
+        // As the desktop host's --level does: the store names world 2 level 7, the play state is untouched.
+        using var g = new PlayGame(1, 1, levels: new[] { (1, 1), (2, 7) }, prepare: e =>
+        {
+            e.prefs.SetInt("WorldNo", 2);
+            e.prefs.SetInt("StageNo", 7);
+        });
+        Assert.Equal((2, 7), (GameState.chosenWorld, GameState.chosenLevel));
+        Assert.Equal((2, 7), (g.Controller.world, g.Controller.level));
+        Assert.Equal((2, 7), (g.Effects.worldNo, g.Effects.stageNo));
+    }
+
+    [Fact]
+    public void A_choice_made_in_this_run_wins_over_an_older_stored_one()
+    {
+        using var g = new PlayGame(1, 4, levels: new[] { (1, 4), (1, 9) }, prepare: e => e.prefs.SetInt("StageNo", 9));
+        Assert.Equal(4, g.Controller.level);
+        Assert.Equal(4, g.Prefs.GetInt("StageNo"));
+        Assert.Equal(4, g.Effects.stageNo);
+    }
+
+    [Theory]
+    [InlineData(4, true)]
+    [InlineData(9, true)]
+    [InlineData(59, true)]
+    [InlineData(1, false)]
+    [InlineData(5, false)]
+    [InlineData(10, false)]
+    public void Gift_levels_ask_for_the_gift_dialog_once_half_a_second_after_the_start(int level, bool gift)
+    {
+        using var g = new PlayGame(2, level);
+        Assert.Equal(gift, UtilsGame.IsGiftReceived(2, level)); // stored before the dialog opens
+        g.host.StepFor(0.4f);
+        Assert.DoesNotContain(g.host.logLines, l => l.Contains("LevelGift"));
+        g.host.StepFor(0.2f);
+        Assert.Equal(gift, g.host.logLines.Any(l => l.Contains("LevelGift")));
+        Assert.DoesNotContain(g.host.logLines, l => l.Contains("failed"));
+    }
+
+    [Fact]
+    public void A_gift_level_left_before_its_dialog_opened_gives_no_second_gift()
+    {
+        using var g = new PlayGame(1, 4);
+        g.host.StepFor(0.1f);
+        g.Controller.ResetScene(); // the player leaves at once
+        g.host.StepFor(1.5f);
+        Assert.True(UtilsGame.IsGiftReceived(1, 4));
+        Assert.DoesNotContain(g.host.logLines, l => l.Contains("LevelGift"));
+    }
+
+    [Theory]
+    [InlineData(1, 1, true)]
+    [InlineData(1, 2, false)]
+    [InlineData(2, 1, false)]
+    public void The_lesson_shows_on_the_first_level_only_one_and_a_half_seconds_after_the_start(int world, int level, bool shown)
+    {
+        using var g = new PlayGame(world, level);
+        var tutorial = g.Controller.tutorial!;
+        g.host.StepFor(1.4f);
+        Assert.False(tutorial.ActiveSelf);
+        g.host.StepFor(0.2f);
+        Assert.Equal(shown, tutorial.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_lesson_goes_when_the_player_taps_and_comes_back_on_every_visit()
+    {
+        using var g = new PlayGame(1, 1);
+        g.host.StepFor(1.6f);
+        Assert.True(g.Controller.tutorial!.ActiveSelf);
+        g.host.Click(new System.Numerics.Vector3(0f, 4f, 0f));
+        Assert.False(g.Controller.tutorial!.ActiveSelf);
+
+        g.Controller.ResetScene();
+        g.host.StepFor(2.5f);
+        Assert.True(g.Controller.tutorial!.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_lesson_goes_when_a_piece_is_set_down()
+    {
+        using var g = new PlayGame(1, 1);
+        g.host.StepFor(1.6f);
+        var tutorial = g.Controller.tutorial!;
+        var hand = tutorial.Find("Hand")!;
+        var before = hand.transform.position;
+        g.host.StepFor(0.8f);
+        Assert.NotEqual(before, hand.transform.position); // the hand shows the way
+        g.Drop(0, 0, 0);
+        Assert.False(tutorial.ActiveSelf);
+        Assert.Equal(Hexorra.Board.Piece.Status.OnBoard, g.Board.pieces[0].status);
+    }
+}

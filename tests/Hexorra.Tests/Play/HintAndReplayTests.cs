@@ -1,0 +1,78 @@
+using Hexorra.Board;
+using Hexorra.Play;
+
+namespace Hexorra.Tests.Play;
+
+public sealed class HintAndReplayTests
+{
+    static List<string> HintEvents(PlayGame g) => g.host.logLines.Where(l => l.Contains("Analytics ShowHint1-2")).ToList();
+
+    [Fact]
+    public void A_hint_costs_one_only_when_a_copy_is_shown_and_every_request_is_logged()
+    {
+        using var g = new PlayGame(1, 2);
+        var button = g.Find("HintButton")!;
+        var badge = g.Find("HintCount")!.GetComponent<Hexorra.Platform.Text>()!;
+        Assert.Equal("5", badge.text);
+
+        g.host.Click(button);
+        Assert.Equal(4, GameState.hint.GetValue());
+        Assert.Equal("4", badge.text);
+        Assert.Single(g.Board.hintPieces);
+
+        g.host.Click(button);
+        g.host.Click(button); // both pieces have their copy now: nothing more to show
+        Assert.Equal(3, GameState.hint.GetValue());
+        Assert.Equal(2, g.Board.hintPieces.Count);
+        Assert.Equal(3, g.Controller.currentHintCount);
+        var events = HintEvents(g);
+        Assert.Equal(3, events.Count);
+        Assert.EndsWith("use =3", events[2]);
+    }
+
+    [Fact]
+    public void With_no_hints_left_the_hint_button_does_nothing_at_all()
+    {
+        using var g = new PlayGame(1, 2, prepare: e => e.prefs.SetInt("hint", 0));
+        g.host.Click(g.Find("HintButton")!);
+        Assert.Equal(0, GameState.hint.GetValue());
+        Assert.Empty(g.Board.hintPieces);
+        Assert.Equal(0, g.Controller.currentHintCount);
+        Assert.Empty(HintEvents(g));
+    }
+
+    [Fact]
+    public void A_replay_in_place_sends_every_piece_home_and_keeps_the_moves()
+    {
+        using var g = new PlayGame(1, 2);
+        g.Drop(0, 0, 0);
+        g.WasteMove();
+        g.Drop(0, 0, 0);
+        Assert.Equal(3, g.Effects.currentMove);
+        g.Controller.Replay();
+        g.host.StepFor(1.0f);
+        Assert.True(GameState.canPlay);
+        Assert.All(g.Board.pieces, p => Assert.Equal(Piece.Status.OnBottom, p.status));
+        Assert.Equal(3, g.Effects.currentMove);
+        g.Solve();
+        Assert.Equal(5, g.Effects.currentMove);
+        Assert.False(GameState.canPlay);
+    }
+
+    [Fact]
+    public void Restart_dims_the_game_and_a_second_later_starts_the_level_afresh()
+    {
+        using var g = new PlayGame(1, 2);
+        g.Drop(0, 0, 0);
+        var first = g.Controller;
+        g.host.Click(g.Find("RestartButton")!);
+        Assert.True(g.Effects.clearBG!.ActiveSelf);
+        g.host.StepFor(0.9f);
+        Assert.Same(first, g.Controller);
+        g.host.StepFor(1.0f);
+        Assert.NotSame(first, g.Controller);
+        Assert.Equal(0, g.Effects.currentMove);
+        Assert.Equal(2, g.Controller.level);
+        Assert.Equal(1, Hexorra.Play.UtilsGame.GetNumMoves(1, 2)); // the stored count keeps growing
+    }
+}
