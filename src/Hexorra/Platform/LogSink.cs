@@ -21,11 +21,13 @@ public sealed class LogSink
         if (dataDir != null) path = System.IO.Path.Combine(dataDir, "hexorra.log");
     }
 
+    /// <summary>A diagnostic line: kept in the file, on standard error and in <see cref="recent"/>, but not announced to <see cref="lineWritten"/>.</summary>
+    public void Debug(string message) => Write("DEBUG", message, announce: false);
     public void Info(string message) => Write("INFO", message);
     public void Warning(string message) => Write("WARN", message);
     public void Error(string message) => Write("ERROR", message);
 
-    void Write(string level, string message)
+    void Write(string level, string message, bool announce = true)
     {
         var line = $"{DateTime.Now.ToString("HH:mm:ss.fff", CultureInfo.InvariantCulture)} {level} {message}";
         lock (gate)
@@ -45,6 +47,6 @@ public sealed class LogSink
                 catch (UnauthorizedAccessException) { }
             }
         }
-        lineWritten?.Invoke(line);
+        if (announce) lineWritten?.Invoke(line);
     }
 }
