@@ -58,8 +58,8 @@ public sealed class EffectEvent : Component
         stageNo = Prefs.GetInt(ProgressKeys.StageNo, 0);
         rateCount = Prefs.GetInt(ProgressKeys.RateCount, 0);
         rateDone = Prefs.GetInt(ProgressKeys.RateDone, 0);
-        Log.Info("WorldNo=  " + N(worldNo));
-        Log.Info("stageNo=  " + N(stageNo));
+        Log.Debug("WorldNo=  " + N(worldNo));
+        Log.Debug("stageNo=  " + N(stageNo));
         StarValueCheck();
         StarCheck();
         CallLater(nameof(TextChange), 0.2f);
@@ -83,10 +83,11 @@ public sealed class EffectEvent : Component
         if (MainController.instance != null && !MainController.instance.IsDestroyed) MainController.instance.LevelText();
     }
 
-    /// <summary>Shows the completion background; the game's controls go 1.3 s later.</summary>
+    /// <summary>Shows the completion background; the game's controls stop answering at once and go 1.3 s later.</summary>
     public void ClearBGOn()
     {
         clearBG?.SetActive(true);
+        if (buttonGUI?.GetComponent<CanvasGroup>() is { } controls) controls.interactable = false;
         CallLater(nameof(ButtonGUIOff), 1.3f);
     }
 
@@ -127,7 +128,7 @@ public sealed class EffectEvent : Component
     public void StarCheck()
     {
         starCount = Prefs.GetInt(ProgressKeys.Stars(worldNo, stageNo), 0);
-        Log.Info("starCount = " + N(starCount));
+        Log.Debug("starCount = " + N(starCount));
         for (int i = 0; i < star.Length; i++) star[i].SetActive(i < starCount);
         RateOpenCheck();
     }

@@ -79,22 +79,22 @@ public sealed class MainController : BaseController, IBoardHost
 
     /// <summary>
     /// The chosen level lives twice: in the play state and in the store ("WorldNo", "StageNo"), which the rating
-    /// reads. The play state decides; only while it still holds its start values (nothing was chosen in this run)
-    /// does a level named in the store take over, as when the game is started straight into a level. Then both
-    /// name the same level.
+    /// reads. Every way into this scene writes both; the stored pair is taken when it names a level, so a start
+    /// straight into a level (the desktop host's --level) plays that level. Otherwise the play state's choice is
+    /// written, so the rating reads the level that is played.
     /// </summary>
     static void AgreeOnChoice()
     {
         int storedWorld = Prefs.GetInt(ProgressKeys.WorldNo, 0);
         int storedLevel = Prefs.GetInt(ProgressKeys.StageNo, 0);
-        bool untouched = GameState.chosenWorld == 1 && GameState.chosenLevel == 1;
-        if (untouched && storedWorld >= 1 && storedLevel >= 1 && storedLevel <= Const.MAX_LEVEL)
+        if (storedWorld >= 1 && storedLevel >= 1 && storedLevel <= Const.MAX_LEVEL)
         {
             GameState.chosenWorld = storedWorld;
             GameState.chosenLevel = storedLevel;
+            return;
         }
-        if (storedWorld != GameState.chosenWorld) Prefs.SetInt(ProgressKeys.WorldNo, GameState.chosenWorld);
-        if (storedLevel != GameState.chosenLevel) Prefs.SetInt(ProgressKeys.StageNo, GameState.chosenLevel);
+        Prefs.SetInt(ProgressKeys.WorldNo, GameState.chosenWorld);
+        Prefs.SetInt(ProgressKeys.StageNo, GameState.chosenLevel);
     }
 
     /// <summary>Levels 4, 9, ..., 59 give a gift once; the flag is stored before the dialog opens.</summary>

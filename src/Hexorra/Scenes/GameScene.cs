@@ -2,6 +2,7 @@ using System.Numerics;
 using Hexorra.Board;
 using Hexorra.Platform;
 using Hexorra.Scenes.Board;
+using Hexorra.Scenes.Game;
 
 namespace Hexorra.Scenes;
 
@@ -49,6 +50,7 @@ public static class GameScene
         utils.piecesBottomTransform = tray.Find("TrayPieces")!.transform;
         controller.AddComponent<Pooler>().template = BoardTemplates.Marker();
         controller.AddComponent<LevelStarter>();
+        GameHud.Build(root.transform);
     }
 
     /// <summary>The board controller and its containers, all in one frame of board units.</summary>

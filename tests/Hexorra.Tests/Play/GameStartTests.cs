@@ -29,7 +29,7 @@ public sealed class GameStartTests
     public void A_level_named_in_the_store_is_played_when_nothing_was_chosen_in_this_run()
     {
         // As the desktop host's --level does: the store names world 2 level 7, the play state is untouched.
-        using var g = new PlayGame(1, 1, levels: new[] { (1, 1), (2, 7) }, prepare: e =>
+        using var g = new PlayGame(1, 1, levels: new[] { (1, 1), (2, 7) }, thresholds: new[] { (2, 7, 2, 3, 5) }, prepare: e =>
         {
             e.prefs.SetInt("WorldNo", 2);
             e.prefs.SetInt("StageNo", 7);
@@ -40,12 +40,12 @@ public sealed class GameStartTests
     }
 
     [Fact]
-    public void A_choice_made_in_this_run_wins_over_an_older_stored_one()
+    public void With_no_stored_choice_the_play_state_is_played_and_written_for_the_rating()
     {
-        using var g = new PlayGame(1, 4, levels: new[] { (1, 4), (1, 9) }, prepare: e => e.prefs.SetInt("StageNo", 9));
+        using var g = new PlayGame(1, 4, prepare: e => { e.prefs.DeleteKey("WorldNo"); e.prefs.DeleteKey("StageNo"); });
         Assert.Equal(4, g.Controller.level);
-        Assert.Equal(4, g.Prefs.GetInt("StageNo"));
-        Assert.Equal(4, g.Effects.stageNo);
+        Assert.Equal((1, 4), (g.Prefs.GetInt("WorldNo"), g.Prefs.GetInt("StageNo")));
+        Assert.Equal((1, 4), (g.Effects.worldNo, g.Effects.stageNo));
     }
 
     [Theory]

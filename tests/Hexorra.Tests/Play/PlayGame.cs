@@ -25,7 +25,7 @@ public sealed class PlayGame : IDisposable
     public PlayGame(int world, int level, IEnumerable<(int w, int l)>? levels = null,
                     IEnumerable<(int w, int l, int s3, int s2, int s1)>? thresholds = null,
                     Action<Engine>? prepare = null, bool writeLevel = true,
-                    string? rawWorld1Table = null)
+                    string? rawWorld1Table = null, string? dataDir = null, bool seedChoice = true)
     {
         assets = Path.Combine(Path.GetTempPath(), "hexorra-play-" + Guid.NewGuid().ToString("N"));
         var levelList = (levels ?? new[] { (world, level) }).ToList();
@@ -39,10 +39,14 @@ public sealed class PlayGame : IDisposable
             File.WriteAllText(Path.Combine(assets, "GameData", "world" + w + ".json"), JsonSerializer.Serialize(new { list }));
         }
         if (rawWorld1Table != null) File.WriteAllText(Path.Combine(assets, "GameData", "world1.json"), rawWorld1Table);
-        host = new HeadlessHost(GameScenes.All, startScene: GameScenes.Game, assetsRoot: assets, prepare: e =>
+        host = new HeadlessHost(GameScenes.All, startScene: GameScenes.Game, assetsRoot: assets, dataDir: dataDir, prepare: e =>
         {
+            if (!seedChoice) { prepare?.Invoke(e); return; }
+            // As the level screen leaves it: the choice in the play state and in the store.
             GameState.chosenWorld = world;
             GameState.chosenLevel = level;
+            e.prefs.SetInt("WorldNo", world);
+            e.prefs.SetInt("StageNo", level);
             GameState.canPlay = true;
             e.prefs.SetInt("unlocked_level_world_" + world, level); // the player got here by unlocking it
             prepare?.Invoke(e);

@@ -17,10 +17,12 @@ public static class CompleteDialogTemplate
     public static Template Create(int backSceneIndex, int worldsSceneIndex) => new("CompleteDialog", parent =>
     {
         var root = new Node("CompleteDialog", parent);
+        if (parent == null) root.transform.localScale = new Vector3(0.01f, 0.01f, 1f); // canvas units at the top level
         root.transform.size = new Vector2(Camera.DesignWidth, Camera.DesignHeight);
-        HudLook.Picture(root, Sprite.Solid(HudLook.Dim), takesPointer: true); // the game beneath takes no touch
+        // The dim only darkens: once the level is over nothing beneath answers a touch anyway.
+        HudLook.Picture(root, Sprite.Solid(HudLook.Dim));
         var panel = HudLook.Box("Panel", root.transform, new Vector3(0f, 40f, 0f), new Vector2(600f, 760f));
-        HudLook.Picture(panel, Sprite.Panel(HudLook.Bar, 48f, HudLook.Gold, 4f));
+        HudLook.Picture(panel, Sprite.Panel(HudLook.Bar, 48f, HudLook.Gold, 4f), takesPointer: true);
 
         var dialog = root.AddComponent<CompleteDialog>();
         dialog.backSceneIndex = backSceneIndex;

@@ -30,10 +30,10 @@ public static class GameHud
 
         var mainGUI = TopBar(hud.transform, out var levelText, out var moveText, out var stars);
         var buttonGUI = new Node("ButtonGUI", hud.transform);
+        buttonGUI.AddComponent<CanvasGroup>();
         var tutorial = Tutorial(hud.transform);
         var clearBG = HudLook.Picture("ClearBG", hud.transform, Vector3.Zero, new Vector2(Camera.DesignWidth, Camera.DesignHeight),
             Sprite.Solid(HudLook.Dim)).gameObject;
-        clearBG.GetComponent<Image>()!.raycastTarget = true; // nothing under it is touched once the level is over
         clearBG.SetActive(false);
         var blast = Blast(hud.transform);
 

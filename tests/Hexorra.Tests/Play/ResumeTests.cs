@@ -1,0 +1,44 @@
+using Hexorra.Platform;
+using Hexorra.Play;
+
+namespace Hexorra.Tests.Play;
+
+public sealed class ResumeTests : IDisposable
+{
+    readonly string dataDir = Path.Combine(Path.GetTempPath(), "hexorra-resume-" + Guid.NewGuid().ToString("N"));
+    public void Dispose() { try { Directory.Delete(dataDir, true); } catch (IOException) { } }
+
+    [Fact]
+    public void Quitting_mid_level_and_starting_again_keeps_what_the_game_stores()
+    {
+        var levels = new[] { (1, 3), (1, 4) };
+        using (var g = new PlayGame(1, 3, levels: levels, dataDir: dataDir))
+        {
+            g.Solve();
+            g.host.StepFor(4f);
+            g.host.Click(g.Find("NextButton")!);
+            g.host.StepFor(1f);
+            Assert.Equal(4, g.Controller.level);
+            g.host.Click(g.Find("HintButton")!);
+            g.Drop(0, 0, 0);
+            g.host.engine.Shutdown(); // the window closes mid-level
+        }
+
+        GameState.chosenWorld = 1; // a new run starts with a fresh play state
+        GameState.chosenLevel = 1;
+        using (var g = new PlayGame(1, 4, levels: levels, dataDir: dataDir, seedChoice: false))
+        {
+            Assert.Equal(4, g.Controller.level); // the stored choice
+            Assert.Equal(4, GameState.hint.GetValue());
+            Assert.Equal(3, g.Prefs.GetInt("World1_3"));
+            Assert.Equal(4, LevelController.GetUnlockLevel(1));
+            Assert.Equal("{\"piecesPrefs\":[]}", UtilsGame.GetLevelData(1, 3));
+            Assert.Equal(1, UtilsGame.GetNumMoves(1, 4));
+            Assert.Equal(2, UtilsGame.GetNumMoves(1, 3));
+            Assert.True(UtilsGame.IsGiftReceived(1, 4));
+            g.host.StepFor(1f);
+            Assert.DoesNotContain(g.host.logLines, l => l.Contains("LevelGift")); // given once, already
+            Assert.All(g.Board.pieces, p => Assert.Equal(Hexorra.Board.Piece.Status.OnBottom, p.status));
+        }
+    }
+}
