@@ -15,14 +15,14 @@ public sealed class CompleteDialog : Dialog
     public void OnReplayClick()
     {
         Close();
-        Sound.instance?.PlayButton(Sound.Button.Default);
+        Sound.ButtonClick();
         MainController.instance.ResetScene();
     }
 
     public void OnNextClick()
     {
         Close();
-        Sound.instance?.PlayButton(Sound.Button.Default);
+        Sound.ButtonClick();
         var effects = EffectEvent.Instance;
         effects.ClearBGOn();
         if (GameState.chosenLevel == Const.MAX_LEVEL)
@@ -38,7 +38,7 @@ public sealed class CompleteDialog : Dialog
     public void OnBackClick()
     {
         Close();
-        Sound.instance?.PlayButton(Sound.Button.Default);
+        Sound.ButtonClick();
         CUtils.LoadScene(backSceneIndex, true);
     }
 }

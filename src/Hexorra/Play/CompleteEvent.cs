@@ -22,19 +22,20 @@ public sealed class CompleteEvent : Component
 
     protected internal override void OnEnable()
     {
-        StarData.Instance.dontExit = true;
+        if (StarData.Instance.IsLive()) StarData.Instance.dontExit = true;
         TextTrans();
         foreach (var button in bottomButton) button.SetActive(false);
         var effects = EffectEvent.Instance;
         effects.GradeCheck();
         effects.StarCountSave();
+        CancelCallLater(nameof(OnObject));
         CallLater(nameof(OnObject), 1.0f);
     }
 
     public void TextTrans()
     {
         var row = LanguageRow.Current();
-        int level = MainController.instance != null ? MainController.instance.level : GameState.chosenLevel;
+        int level = MainController.instance.IsLive() ? MainController.instance.level : GameState.chosenLevel;
         LanguageRow.Write(levelText, row, (row?.LevelName ?? "") + level.ToString(CultureInfo.InvariantCulture));
         LanguageRow.Write(completedText, row, row?.Completed ?? "");
     }
@@ -59,7 +60,7 @@ public sealed class CompleteEvent : Component
         for (int i = 0; i < effects.currentStarCount && i < star.Length; i++)
         {
             star[i].SetActive(true);
-            Sound.instance?.Play(Sound.Others.star, 1f);
+            Sound.Effect(Sound.Others.star, 1f);
             yield return Wait.Seconds(0.5f);
         }
         yield return Wait.Seconds(1.0f);

@@ -17,8 +17,8 @@ public sealed class EffectEvent : Component
     {
         get
         {
-            if (instance != null && !instance.IsDestroyed) return instance;
-            instance = FindInScene() ?? new Node("EffectEvent").AddComponent<EffectEvent>();
+            if (instance.IsLive()) return instance!;
+            instance = SceneQuery.Find<EffectEvent>() ?? new Node("EffectEvent").AddComponent<EffectEvent>();
             return instance;
         }
     }
@@ -80,7 +80,7 @@ public sealed class EffectEvent : Component
     public void TextChange()
     {
         MoveText();
-        if (MainController.instance != null && !MainController.instance.IsDestroyed) MainController.instance.LevelText();
+        if (MainController.instance.IsLive()) MainController.instance.LevelText();
     }
 
     /// <summary>Shows the completion background; the game's controls stop answering at once and go 1.3 s later.</summary>
@@ -115,7 +115,7 @@ public sealed class EffectEvent : Component
                 ? $"no star table for world {N(worldNo)}"
                 : entry == null ? $"{table.path} has no entry for level {N(stageNo)}" : $"{table.path} entry {entry} cannot rate a play";
             string reason = $"Level {N(worldNo)}-{N(stageNo)} cannot be rated: {what}";
-            if (MainController.instance != null && !MainController.instance.IsDestroyed) MainController.instance.LeaveLevel(reason);
+            if (MainController.instance.IsLive()) MainController.instance.LeaveLevel(reason);
             else Log.Warning(reason);
             return;
         }
@@ -178,16 +178,6 @@ public sealed class EffectEvent : Component
     public WorldTable.Attribute? W2GetData(int id) => world2?.GetData(id);
     public WorldTable.Attribute? W3GetData(int id) => world3?.GetData(id);
     public WorldTable.Attribute? W4GetData(int id) => world4?.GetData(id);
-
-    static EffectEvent? FindInScene()
-    {
-        foreach (var root in Engine.Require().Roots)
-        {
-            var found = root.node.GetComponentInChildren<EffectEvent>(includeInactive: true);
-            if (found != null && !found.IsDestroyed) return found;
-        }
-        return null;
-    }
 
     static string N(int number) => number.ToString(CultureInfo.InvariantCulture);
 }

@@ -6,7 +6,7 @@ namespace Hexorra.Play;
 /// <summary>The language row the player's texts come from, and its font.</summary>
 internal static class LanguageRow
 {
-    public static Info.Attribute? Current() => TransSystem.Instance.TransGetData(StarData.Instance.contryNo);
+    public static Info.Attribute? Current() => TransSystem.Instance.RowFor(StarData.CurrentLanguage);
 
     /// <summary>Sets a label's font from the row, then its text.</summary>
     public static void Write(Text? label, Info.Attribute? row, string text)

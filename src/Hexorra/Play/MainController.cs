@@ -58,12 +58,13 @@ public sealed class MainController : BaseController, IBoardHost
             return;
         }
         gameLevel = loaded;
-        levelPrefs = LevelPrefs.FromJson(UtilsGame.GetLevelData(world, level), $"world {N(world)} level {N(level)}");
+        levelPrefs = LevelPrefs.FromJson(UtilsGame.GetLevelData(world, level), path);
 
         tileRegion.onComplete += OnComplete;
         tileRegion.onPieceLanded += OnPieceLanded;
         tileRegion.onSound += PlayBoardSound;
         tileRegion.Load(gameLevel);
+        PauseDialog.replayRequested = Replay;
         GameState.canPlay = true;
         ProcessLevelGift();
         if (world == 1 && level == 1) Timer.Schedule(this, 1.5f, TutorialOn);
@@ -71,6 +72,7 @@ public sealed class MainController : BaseController, IBoardHost
 
     protected internal override void OnDestroy()
     {
+        if (PauseDialog.replayRequested == Replay) PauseDialog.replayRequested = null;
         if (tileRegion == null) return;
         tileRegion.onComplete -= OnComplete;
         tileRegion.onPieceLanded -= OnPieceLanded;
@@ -117,7 +119,7 @@ public sealed class MainController : BaseController, IBoardHost
     {
         GameState.canPlay = true;
         foreach (var piece in tileRegion.pieces) piece.MoveToBottom();
-        Sound.instance?.Play(Sound.Others.Replay, 1f);
+        Sound.Effect(Sound.Others.Replay, 1f);
     }
 
     public void TutorialOn() => tutorial?.SetActive(true);
@@ -150,8 +152,8 @@ public sealed class MainController : BaseController, IBoardHost
         SavePrefs();
         if (LevelController.GetUnlockLevel(world) == level) LevelController.SetUnlockLevel(world, level + 1);
         Timer.Schedule(this, numTile * 0.03f + 0.7f, () => OpenDialog(DialogType.Complete));
-        Music.instance?.MusicStop();
-        Sound.instance?.Play(Sound.Others.Complete, 1f);
+        if (Music.instance.IsLive()) Music.instance.MusicStop();
+        Sound.Effect(Sound.Others.Complete, 1f);
         // The landing that filled the board is counted right after this call, so it is added here.
         LogEvent("Complete_" + N(world) + "_" + N(level), "StarCount", N(effects.RatingOf(effects.currentMove + 1)));
     }
@@ -168,7 +170,6 @@ public sealed class MainController : BaseController, IBoardHost
         leaving = true;
         GameState.canPlay = false;
         if (reason != null) Log.Warning(reason);
-        Toast.instance?.ShowMessage("This level is not available", 2f);
         CUtils.LoadScene(leaveSceneIndex, true);
     }
 
@@ -178,16 +179,18 @@ public sealed class MainController : BaseController, IBoardHost
         EffectEvent.Instance.CurrentMoveTexting();
     }
 
-    static void PlayBoardSound(BoardSound sound) => Sound.instance?.Play((Sound.Others)(int)sound, 1f);
+    static void PlayBoardSound(BoardSound sound) => Sound.Effect((Sound.Others)(int)sound, 1f);
 
+    /// <summary>A dialog this scene has no template for yet is a log line, not a failure.</summary>
     static void OpenDialog(DialogType type)
     {
-        if (DialogController.instance == null)
+        var dialogs = DialogController.Live;
+        if (dialogs == null || (int)type >= dialogs.baseDialogs.Length || dialogs.baseDialogs[(int)type] == null)
         {
-            Log.Warning("No dialog controller in this scene to open the " + type + " dialog");
+            Log.Warning("The game scene has no " + type + " dialog to open");
             return;
         }
-        DialogController.instance.ShowDialog(type, DialogShow.REPLACE_CURRENT);
+        dialogs.ShowDialog(type, DialogShow.REPLACE_CURRENT);
     }
 
     static void LogEvent(string name, string parameter, string value)

@@ -60,6 +60,7 @@ public static class CompleteDialogTemplate
 
         complete.shuffle = WinAnimations + 1;
         complete.completeani = WinAnimation(content, stars.transform, circle.transform);
+        root.SetActive(false); // everything in it wakes when the dialog is shown
         return root;
     });
 

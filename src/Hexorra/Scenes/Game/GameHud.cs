@@ -77,7 +77,7 @@ public static class GameHud
     {
         var pause = HudLook.RoundButton("PauseButton", parent, new Vector3(-276f, ButtonsY, 0f), ButtonSize, "pause",
             HudLook.BarRim, HudLook.Bar);
-        pause.onClick.AddListener(() => DialogController.instance?.ShowDialog(DialogType.Pause, DialogShow.REPLACE_CURRENT));
+        pause.gameObject.AddComponent<ButtonPause>();
 
         var glow = HudLook.Picture("HintGlow", parent, new Vector3(0f, ButtonsY, 0f), new Vector2(ButtonSize * 1.45f, ButtonSize * 1.45f),
             new Sprite(SpriteShape.Circle, HudLook.Gold.WithAlpha(0.55f)));
