@@ -36,8 +36,8 @@ public sealed class CompleteEvent : Component
     {
         var row = LanguageRow.Current();
         int level = MainController.instance.IsLive() ? MainController.instance.level : GameState.chosenLevel;
-        LanguageRow.Write(levelText, row, (row?.LevelName ?? "") + level.ToString(CultureInfo.InvariantCulture));
-        LanguageRow.Write(completedText, row, row?.Completed ?? "");
+        LanguageRow.Write(levelText, row, LanguageRow.LevelName(row) + level.ToString(CultureInfo.InvariantCulture));
+        LanguageRow.Write(completedText, row, LanguageRow.Completed(row));
     }
 
     public void OnObject()

@@ -74,7 +74,7 @@ public sealed class EffectEvent : Component
     public void MoveText()
     {
         var row = LanguageRow.Current();
-        LanguageRow.Write(moveText, row, (row?.Move ?? "") + N(currentMove));
+        LanguageRow.Write(moveText, row, LanguageRow.Move(row) + N(currentMove));
     }
 
     public void TextChange()

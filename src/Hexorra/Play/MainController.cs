@@ -111,7 +111,7 @@ public sealed class MainController : BaseController, IBoardHost
     public void LevelText()
     {
         var row = LanguageRow.Current();
-        LanguageRow.Write(levelText, row, (row?.LevelName ?? "") + N(level));
+        LanguageRow.Write(levelText, row, LanguageRow.LevelName(row) + N(level));
     }
 
     /// <summary>Every piece on the board goes home; the moves made so far still count.</summary>

@@ -119,4 +119,18 @@ public sealed class GameStartTests
         Assert.False(tutorial.ActiveSelf);
         Assert.Equal(Hexorra.Board.Piece.Status.OnBoard, g.Board.pieces[0].status);
     }
+
+    [Fact]
+    public void Captions_come_from_the_language_row_with_the_number_right_after_its_text()
+    {
+        const string table = "{\"list\": [{\"id\": 10, \"fontNo\": 0, \"LevelName\": \"Stufe \", \"Move\": \"Z\u00fcge:\", \"Completed\": \"Geschafft\"}]}";
+        using var g = new PlayGame(1, 3, languageTable: table);
+        g.host.StepFor(0.25f);
+        Assert.Equal("Stufe 3", g.Controller.levelText!.text);
+        Assert.Equal("Z\u00fcge:0", g.Effects.moveText!.text);
+        g.Solve();
+        var panel = g.host.Find<CompleteEvent>()!;
+        Assert.Equal("Stufe 3", panel.levelText!.text);
+        Assert.Equal("Geschafft", panel.completedText!.text);
+    }
 }

@@ -25,7 +25,8 @@ public sealed class PlayGame : IDisposable
     public PlayGame(int world, int level, IEnumerable<(int w, int l)>? levels = null,
                     IEnumerable<(int w, int l, int s3, int s2, int s1)>? thresholds = null,
                     Action<Engine>? prepare = null, bool writeLevel = true,
-                    string? rawWorld1Table = null, string? dataDir = null, bool seedChoice = true)
+                    string? rawWorld1Table = null, string? dataDir = null, bool seedChoice = true,
+                    string? languageTable = null)
     {
         assets = Path.Combine(Path.GetTempPath(), "hexorra-play-" + Guid.NewGuid().ToString("N"));
         var levelList = (levels ?? new[] { (world, level) }).ToList();
@@ -38,6 +39,7 @@ public sealed class PlayGame : IDisposable
             var list = tables.Where(t => t.w == w).Select(t => new { id = t.l, star3 = t.s3, star2 = t.s2, star1 = t.s1 });
             File.WriteAllText(Path.Combine(assets, "GameData", "world" + w + ".json"), JsonSerializer.Serialize(new { list }));
         }
+        if (languageTable != null) File.WriteAllText(Path.Combine(assets, "GameData", "Info.json"), languageTable);
         if (rawWorld1Table != null) File.WriteAllText(Path.Combine(assets, "GameData", "world1.json"), rawWorld1Table);
         host = new HeadlessHost(GameScenes.All, startScene: GameScenes.Game, assetsRoot: assets, dataDir: dataDir, prepare: e =>
         {
