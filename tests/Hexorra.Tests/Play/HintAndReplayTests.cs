@@ -42,14 +42,15 @@ public sealed class HintAndReplayTests
     }
 
     [Fact]
-    public void A_replay_in_place_sends_every_piece_home_and_keeps_the_moves()
+    public void The_pause_dialogs_replay_sends_every_piece_home_and_keeps_the_moves()
     {
         using var g = new PlayGame(1, 2);
         g.Drop(0, 0, 0);
         g.WasteMove();
         g.Drop(0, 0, 0);
         Assert.Equal(3, g.Effects.currentMove);
-        g.Controller.Replay();
+        // The pause dialog's replay button.
+        new Hexorra.Platform.Node("pause").AddComponent<Hexorra.Framework.PauseDialog>().OnReplayClick();
         g.host.StepFor(1.0f);
         Assert.True(GameState.canPlay);
         Assert.All(g.Board.pieces, p => Assert.Equal(Piece.Status.OnBottom, p.status));

@@ -43,6 +43,8 @@ public static class GameHud
         controller.levelText = levelText;
         controller.tutorial = tutorial;
         controller.leaveSceneIndex = GameScenes.Title;
+        controller.sceneName = "GameScene";
+        controller.music = Music.Type.MainMusic;
 
         var effects = controllerNode.AddComponent<EffectEvent>();
         effects.mainGUI = mainGUI;

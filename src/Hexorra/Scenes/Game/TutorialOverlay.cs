@@ -41,7 +41,7 @@ public sealed class TutorialOverlay : Component
         if (ghost.transform.Children.Count == 0)
             foreach (var tile in piece.tiles)
                 HudLook.Picture("cell", ghost.transform, tile.transform.localPosition, new Vector2(80f, 80f * 0.8660254f),
-                    new Sprite(SpriteShape.Hexagon, new Color(1f, 1f, 1f, 0.35f), new Color(1f, 1f, 1f, 0.8f), 4f));
+                    new Sprite(SpriteShape.Hexagon, new Color(1f, 1f, 1f, 0.16f), new Color(1f, 1f, 1f, 0.7f), 4f));
         var from = piece.tileCenter.transform.position;
         var to = target.transform.position;
         while (true)
