@@ -32,6 +32,12 @@ public sealed class CompleteEvent : Component
         CallLater(nameof(OnObject), 1.0f);
     }
 
+    /// <summary>The back key may close dialogs again once this panel is gone (the star data can outlive it).</summary>
+    protected internal override void OnDestroy()
+    {
+        if (StarData.Instance.IsLive()) StarData.Instance.dontExit = false;
+    }
+
     public void TextTrans()
     {
         var row = LanguageRow.Current();

@@ -57,4 +57,24 @@ public sealed class WorldEndAndNextTests
         Assert.True(GameState.canPlay);
         Assert.Null(g.host.Find<CompleteEvent>());
     }
+
+    [Fact]
+    public void The_back_key_leaves_the_complete_dialog_open_and_works_again_once_it_is_gone()
+    {
+        using var g = new PlayGame(1, 2);
+        // Star data kept for the whole run, as a persistent set would keep it.
+        var starData = new Hexorra.Platform.Node("StarData").AddComponent<StarData>();
+        Hexorra.Platform.SceneLoader.KeepAcrossLoads(starData.gameObject);
+        g.Solve();
+        g.host.StepFor(4f);
+        Assert.True(starData.dontExit);
+        g.host.Back();
+        g.host.StepFor(0.5f);
+        Assert.NotNull(g.host.Find<CompleteEvent>());
+
+        g.host.Click(g.Find("ReplayButton")!);
+        g.host.StepFor(1f);
+        Assert.Null(g.host.Find<CompleteEvent>());
+        Assert.False(starData.dontExit);
+    }
 }
