@@ -9,6 +9,10 @@ public static class GameProcess
 
     public static string? XvfbRun => FindOnPath("xvfb-run");
 
+    /// <summary>Why window tests cannot run here, or null when they can.</summary>
+    public static string? WhyNoWindow => HasDisplay || XvfbRun != null ? null
+        : "No display: DISPLAY is not set and xvfb-run is not installed (CI installs Xvfb through .ci/run)";
+
     public static string GameDll => Path.Combine(AppContext.BaseDirectory, "Hexorra.dll");
 
     static string? FindOnPath(string name)

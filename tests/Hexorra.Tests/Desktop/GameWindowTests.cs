@@ -23,6 +23,27 @@ public sealed class GameWindowTests : IDisposable
         Assert.True(File.Exists(Path.Combine(dir, "data", "hexorra.log")), "the log goes into the data folder");
     }
 
+    [WindowTheory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    public void Every_scene_draws_in_a_window_without_errors(int scene)
+    {
+        var file = Path.Combine(dir, $"scene{scene}.png");
+        var data = Path.Combine(dir, "data");
+        var (code, stderr) = GameProcess.Run("--scene", scene.ToString(System.Globalization.CultureInfo.InvariantCulture),
+                                             "--window", "360x640", "--screenshot", file, "--frames", "30", "--data-dir", data);
+        Assert.True(code == 0, $"exit code {code}: {stderr}");
+        var png = PngPixels.Read(file);
+        Assert.Equal((360, 640), (png.width, png.height));
+        var log = File.ReadAllText(Path.Combine(data, "hexorra.log"));
+        Assert.DoesNotContain("could not be built", log);
+        Assert.DoesNotContain(" failed: ", log);
+    }
+
     [Theory]
     [InlineData("data", "no display")]
     [InlineData("a-file/data", "cannot use")]
