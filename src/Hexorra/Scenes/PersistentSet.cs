@@ -1,0 +1,64 @@
+using Hexorra.Framework;
+using Hexorra.Localisation;
+using Hexorra.Platform;
+using Hexorra.Scenes.Audio;
+using Hexorra.Scenes.Ui;
+
+namespace Hexorra.Scenes;
+
+/// <summary>
+/// What lives for the whole run, made by the first screen controller that comes up: the music player (so a track
+/// carries on across screens), the sound player, the language component with its fonts, and the screen fader on top.
+/// Every screen's controller gets <see cref="template"/> as its persistent set.
+/// </summary>
+public static class PersistentSet
+{
+    /// <summary>The font of the Korean, Japanese and Chinese rows of the language table.</summary>
+    public static readonly Font CjkFont = new("fonts/WenQuanYiMicroHei-Subset.ttf");
+
+    public static readonly Template template = new("DonotDestroyOnLoad", _ => Build());
+
+    static Node Build()
+    {
+        var root = Widgets.CanvasRoot("DonotDestroyOnLoad");
+        root.AddComponent<DonotDestroyOnLoad>();
+
+        var musicNode = new Node("Music", root.transform);
+        var channel = musicNode.AddComponent<AudioSource>();
+        channel.loop = true;
+        var music = musicNode.AddComponent<Music>();
+        music.audioSource = channel;
+        music.musicClips = new AudioClip?[] { null, MainMusic.Clip };
+
+        var soundNode = new Node("Sound", root.transform);
+        var sound = soundNode.AddComponent<Sound>();
+        sound.audioSource = soundNode.AddComponent<AudioSource>();
+        sound.loopAudioSource = soundNode.AddComponent<AudioSource>();
+        sound.loopAudioSource.loop = true;
+        sound.buttonClips = new AudioClip?[] { GameSounds.Click };
+        sound.otherClips = GameSounds.Others;
+
+        var language = new Node("TransSystem", root.transform).AddComponent<TransSystem>();
+        language.font = new List<Font> { Font.Default, CjkFont };
+
+        BuildFader(root.transform);
+        return root;
+    }
+
+    static void BuildFader(Transform parent)
+    {
+        var image = Widgets.Cover(parent, "ScreenFader", Color.Black, blocksPointer: true);
+        image.enabled = false;
+        var anim = image.gameObject.AddComponent<Animator>();
+        void Black(float a) => image.color = Color.Black.WithAlpha(a);
+        anim.AddState("ScreenFader_Clear", new AnimationClip("ScreenFader_Clear", 0f, _ => Black(0f)));
+        anim.AddState("ScreenFader_FadingOut", new AnimationClip("ScreenFader_FadingOut", ScreenFader.DURATION, t => Black(t / ScreenFader.DURATION)));
+        anim.AddState(ScreenFader.BlackState, new AnimationClip(ScreenFader.BlackState, 0f, _ => Black(1f)));
+        anim.AddState("ScreenFader_FadingIn", new AnimationClip("ScreenFader_FadingIn", ScreenFader.DURATION, t => Black(1f - t / ScreenFader.DURATION)));
+        anim.OnTrigger(null, "fade_out", "ScreenFader_FadingOut").AtEnd("ScreenFader_FadingOut", ScreenFader.BlackState);
+        anim.OnTrigger(null, "fade_in", "ScreenFader_FadingIn").AtEnd("ScreenFader_FadingIn", "ScreenFader_Clear");
+        var fader = image.gameObject.AddComponent<ScreenFader>();
+        fader.image = image;
+        fader.anim = anim;
+    }
+}
