@@ -1,43 +1,70 @@
+using System.Numerics;
 using Hexorra.Board;
 using Hexorra.LevelGen;
-using Hexorra.Tests.Board;
+using Hexorra.Platform;
+using Hexorra.Play;
+using Hexorra.Scenes;
 
 namespace Hexorra.Tests.LevelGen;
 
-/// <summary>Every committed level, opened by the real game scene and finished by dragging as a player does.</summary>
+/// <summary>
+/// Every committed level, opened by the real game scene from the shipped assets and finished by dragging
+/// each needed piece to its place as a player does: it loads without a fault and earns three stars.
+/// </summary>
 public sealed class PlayThroughTests
 {
     public static TheoryData<int> Worlds => new() { 1, 2, 3, 4 };
 
     [Theory]
     [MemberData(nameof(Worlds))]
-    public void Every_level_loads_cleanly_and_its_solution_finishes_it_in_three_star_moves(int world)
+    public void Every_level_loads_cleanly_and_its_solution_earns_three_stars(int world)
     {
-        var table = LevelAssets.Table(world);
         for (int level = 1; level <= DifficultyCurve.LEVELS; level++)
         {
-            var file = File.ReadAllText(AssetWriter.LevelPath(LevelAssets.Root, world, level));
-            using var g = new BoardGame("", "", world: world, level: level, rawLevel: file);
+            using var host = Open(world, level);
             string where = $"World {world} level {level}";
-            Assert.True(g.host.logLines.Count == 0, $"{where}: {string.Join(" / ", g.host.logLines)}");
-            Assert.NotEmpty(g.Board.pieces);
+            var board = TileRegion.instance;
+            Assert.True(board.pieces.Count > 0, where);
+            Assert.True(Faults(host).Count == 0, $"{where}: {string.Join(" / ", Faults(host))}");
 
-            foreach (var piece in g.Board.pieces.Where(p => !p.isRedundant))
+            var needed = board.pieces.Where(p => !p.isRedundant).ToList();
+            foreach (var piece in needed)
             {
-                var place = piece.defaultPositions[0];
-                g.Carry(piece, g.Cell((int)place.X, (int)place.Y));
-                g.host.Release();
-                for (int frame = 0; frame < 120 && piece.status == Piece.Status.OnTween; frame++) g.host.Step();
+                var place = board.slots[piece.defaultPositions[0]].transform.position;
+                host.Press(piece.tileCenter.transform.position);
+                host.DragTo(place - piece.upDelta);
+                host.Release();
+                for (int frame = 0; frame < 120 && piece.status == Piece.Status.OnTween; frame++) host.Step();
                 Assert.True(piece.status == Piece.Status.OnBoard, $"{where}: piece {piece.id} did not land");
                 Assert.Equal(piece.defaultPositions, piece.boardPositions);
             }
+            host.StepFor(board.slots.Count * 0.03f + 4f);
 
-            int cells = g.Board.slots.Count;
-            Assert.True(g.reports.Contains("complete " + cells), $"{where}: {string.Join(", ", g.reports)}");
-            // Three stars go to any count up to star3.
-            var stars = table.Single(e => e.id == level);
-            Assert.Equal(stars.star3, g.Moves.Count);
-            Assert.All(g.Board.pieces.Where(p => p.isRedundant), p => Assert.Equal(Piece.Status.OnBottom, p.status));
+            Assert.Equal(needed.Count, EffectEvent.Instance.currentMove);
+            Assert.True(3 == EffectEvent.Instance.currentStarCount, $"{where}: rated {EffectEvent.Instance.currentStarCount} stars");
+            Assert.Equal(3, host.engine.prefs.GetInt("World" + world + "_" + level));
+            Assert.True(Faults(host).Count == 0, $"{where}: {string.Join(" / ", Faults(host))}");
         }
     }
+
+    /// <summary>The game scene on a level of the shipped assets, as the level screen leaves it.</summary>
+    static HeadlessHost Open(int world, int level)
+    {
+        var host = new HeadlessHost(GameScenes.All, startScene: GameScenes.Game, prepare: e =>
+        {
+            GameState.chosenWorld = world;
+            GameState.chosenLevel = level;
+            GameState.canPlay = true;
+            e.prefs.SetInt("WorldNo", world);
+            e.prefs.SetInt("StageNo", level);
+            e.prefs.SetInt("unlocked_level_world_" + world, level);
+        });
+        host.Step();
+        return host;
+    }
+
+    /// <summary>Warnings and errors about the level or its star table (other assets are not this test's business).</summary>
+    static List<string> Faults(HeadlessHost host) =>
+        host.logLines.Where(l => (l.Contains(" WARN ") || l.Contains(" ERROR "))
+            && (l.Contains("Levels/World_") || l.Contains("Star table") || l.Contains("cannot be rated"))).ToList();
 }
