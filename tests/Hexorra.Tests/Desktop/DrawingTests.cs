@@ -114,4 +114,19 @@ public sealed class DrawingTests
         page.Clear();
         Assert.Equal((0, 0), page.Place(256, 256));
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_see_through_panel_with_a_rim_shows_its_own_fill_inside(bool bevel)
+    {
+        var fill = new Color(0.2f, 0.4f, 0.8f, 0.4f);
+        var sprite = new Sprite(SpriteShape.RoundedRect, fill, Color.White, 4, 12, bevel);
+        var r = SpritePainter.Paint(sprite, 120, 80, 12, 4);
+        var inside = r.ColourAt(60, 50);
+        Assert.Equal(0.4f, inside.a, 0.02f);
+        Assert.True(inside.r < 0.45f && inside.b > 0.6f, $"the rim's white shows through: {inside}");
+        var edge = r.ColourAt(60, 1);
+        Assert.True(edge.r > 0.9f && edge.g > 0.9f, $"the rim is missing: {edge}");
+    }
 }

@@ -49,6 +49,13 @@ public sealed class Raster
         else for (int y = 0; y < height; y++) Row(y);
     }
 
+    /// <summary>Makes the whole picture see-through by <paramref name="opacity"/>.</summary>
+    public void Fade(float opacity)
+    {
+        opacity = Math.Clamp(opacity, 0f, 1f);
+        for (int i = 0; i < px.Length; i++) px[i] *= opacity;
+    }
+
     /// <summary>Coverage (alpha) of a pixel, 0..1.</summary>
     public float AlphaAt(int x, int y) => px[(y * width + x) * 4 + 3];
 

@@ -71,12 +71,16 @@ public static class SpritePainter
         {
             if (hasRim)
             {
-                r.Paint(shape, s.rim);
-                r.Paint(Shapes.Grow(shape, -rimPx), s.fill);
+                // The fill stops under the rim, so a see-through fill never shows the rim colour through it.
+                r.Paint(Shapes.Grow(shape, -(rimPx - 0.5f)), s.fill);
+                r.Paint(Shapes.Rim(shape, rimPx), s.rim);
             }
             else r.Paint(shape, s.fill);
             return;
         }
+        // A see-through bevelled shape is painted solid and faded as a whole, so its layers do not show through each other.
+        float opacity = s.fill.a;
+        s = s with { fill = s.fill.WithAlpha(1f) };
         float bevel = rimPx > 0 ? rimPx : MathF.Max(1.5f, size * 0.085f);
         var rim = hasRim ? s.rim : s.fill.Darker(0.32f);
         r.Paint(shape, rim.Lighter(0.08f), rim.Darker(0.12f), top, bottom);
@@ -86,6 +90,7 @@ public static class SpritePainter
         float mid = top + (bottom - top) * 0.45f;
         var upper = Shapes.Intersect(Shapes.Grow(shape, -bevel * 1.7f), p => p.Y - mid);
         r.Paint(upper, Color.White.WithAlpha(0.2f), Color.White.WithAlpha(0.04f), top, mid, soft: MathF.Max(1.5f, bevel));
+        if (opacity < 1f) r.Fade(opacity);
     }
 
     static void RoundedBody(Raster r, Sprite s, int w, int h, float radius, float rimPx)
@@ -97,12 +102,14 @@ public static class SpritePainter
         {
             if (hasRim)
             {
-                r.Paint(box, s.rim);
-                r.Paint(Shapes.Box(c, new(w / 2f - rimPx, h / 2f - rimPx), MathF.Max(0, radius - rimPx)), s.fill);
+                r.Paint(Shapes.Grow(box, -(rimPx - 0.5f)), s.fill);
+                r.Paint(Shapes.Rim(box, rimPx), s.rim);
             }
             else r.Paint(box, s.fill);
             return;
         }
+        float opacity = s.fill.a;
+        s = s with { fill = s.fill.WithAlpha(1f) };
         // Bevelled panel or button: a darker lip below, a lighter face above, a gentle shine on top.
         float lip = Math.Clamp(MathF.Min(w, h) * 0.08f, 2f, 10f);
         var lipColour = hasRim ? s.rim : s.fill.Darker(0.3f);
@@ -115,5 +122,6 @@ public static class SpritePainter
         float shineBottom = inset + (h - lip) * 0.42f;
         var shine = Shapes.Intersect(Shapes.Grow(face, -MathF.Max(1.5f, lip * 0.6f)), p => p.Y - shineBottom);
         r.Paint(shine, Color.White.WithAlpha(0.18f), Color.White.WithAlpha(0.03f), inset, shineBottom, soft: 2f);
+        if (opacity < 1f) r.Fade(opacity);
     }
 }
