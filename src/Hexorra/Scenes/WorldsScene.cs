@@ -35,7 +35,7 @@ public static class WorldsScene
         select.challengeNameText = Widgets.Caption(t, "ChallengeName", "", new Vector2(0f, 585f), new Vector2(380f, 50f), 34f, Palette.Caption);
         Widgets.Picture(t, "TotalStarIcon", new Vector2(-70f, 515f), new Vector2(84f, 84f),
                         new Sprite(SpriteShape.Star, Palette.Title, Palette.TitleOutline, 4f, bevel: true));
-        select.totalStarText = Widgets.Caption(t, "TotalStars", "0", new Vector2(50f, 515f), new Vector2(200f, 90f), 72f, Palette.Title,
+        select.totalStarText = Widgets.Caption(t, "TotalStars", "0", new Vector2(74f, 515f), new Vector2(200f, 90f), 72f, Palette.Title,
                                                TextAlign.Left, outline: Palette.TitleOutline, outlineWidth: 5f);
         HintCounter(t, new Vector2(275f, 560f));
 

@@ -60,7 +60,7 @@ public static class WorldCard
         }
         else
         {
-            var collected = Widgets.Place(ct, "Collected", new Vector2(-20f, -34f), new Vector2(160f, 44f));
+            var collected = Widgets.Place(ct, "Collected", new Vector2(-80f, -34f), new Vector2(160f, 44f));
             var label = collected.AddComponent<Text>();
             label.fontSize = 28f;
             label.color = Palette.Caption;
@@ -81,9 +81,9 @@ public static class WorldCard
         Emblem(locked.transform, Locked.Lighter(0.2f), null, "lock");
         if (!comingSoon)
         {
-            Widgets.Picture(locked.transform, "Star", new Vector2(-70f, -34f), new Vector2(40f, 40f),
+            Widgets.Picture(locked.transform, "Star", new Vector2(-140f, -34f), new Vector2(40f, 40f),
                             new Sprite(SpriteShape.Star, Palette.Caption.WithAlpha(0.8f)));
-            button.gradestarText = Widgets.Caption(locked.transform, "NeededStars", "", new Vector2(60f, -34f), new Vector2(220f, 44f), 34f,
+            button.gradestarText = Widgets.Caption(locked.transform, "NeededStars", "", new Vector2(0f, -34f), new Vector2(220f, 44f), 34f,
                                                    Palette.Caption, TextAlign.Left);
         }
         locked.SetActive(world != 1);
