@@ -52,10 +52,8 @@ public sealed class GiftTests
         var seen = new HashSet<int>();
         for (int seed = 1; seed <= 12; seed++)
         {
-            using var host = new HeadlessHost(GameScenes.All, startScene: -1, seed: seed);
-            host.engine.prefs.SetInt("day_action_" + WorldsScene.DailyGiftAction, 0);
-            host.engine.StartScene(GameScenes.Worlds);
-            host.StepFor(0.3f);
+            using var g = new WorldsGame(rngSeed: seed);
+            var host = g.host;
             var dialogs = DialogController.Live!;
             dialogs.baseDialogs[(int)DialogType.RewardGift] = GiftDialogTemplate.Create(DialogType.RewardGift, minHint, maxHint);
             dialogs.ShowDialog(DialogType.RewardGift, DialogShow.REPLACE_CURRENT);

@@ -127,7 +127,11 @@ public sealed class WorldScreenTests
     [Fact]
     public void Choosing_an_open_world_leads_to_its_level_screen_and_a_locked_one_leads_nowhere()
     {
-        using var g = new WorldsGame(seed: p => p.SetInt("WorldOpen_2", 1));
+        using var g = new WorldsGame(seed: p =>
+        {
+            p.SetInt("WorldOpen_2", 1);
+            p.SetInt("isGradeUp_2", 1); // celebrated on an earlier visit
+        });
         g.host.Click(g.World(3).gameObject);
         g.host.StepFor(1.5f);
         Assert.Equal(GameScenes.Worlds, SceneLoader.activeIndex);

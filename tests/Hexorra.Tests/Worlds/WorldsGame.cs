@@ -18,9 +18,9 @@ public sealed class WorldsGame : IDisposable
     /// <param name="seed">Fills the store before the first screen is built.</param>
     /// <param name="dailyGiftTaken">Marks today's daily gift as given, so it does not cover the screen.</param>
     public WorldsGame(int scene = GameScenes.Worlds, Action<PrefStore>? seed = null, bool dailyGiftTaken = true,
-                      Action<HeadlessDevice>? device = null)
+                      Action<HeadlessDevice>? device = null, int rngSeed = 12345)
     {
-        host = new HeadlessHost(GameScenes.All, startScene: -1);
+        host = new HeadlessHost(GameScenes.All, startScene: -1, seed: rngSeed);
         device?.Invoke(host.device);
         GameState.chosenWorld = 1;
         GameState.chosenLevel = 1;

@@ -86,6 +86,7 @@ public static class WorldCard
             button.gradestarText = Widgets.Caption(locked.transform, "NeededStars", "", new Vector2(0f, -34f), new Vector2(220f, 44f), 34f,
                                                    Palette.Caption, TextAlign.Left);
         }
+        button.gradeInfo = locked;
         locked.SetActive(world != 1);
         open.SetActive(world == 1);
 
