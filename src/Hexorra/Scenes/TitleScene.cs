@@ -12,8 +12,8 @@ namespace Hexorra.Scenes;
 /// </summary>
 public static class TitleScene
 {
-    /// <summary>Where Play leads: the game itself until the world screen is built.</summary>
-    public static int PlayTarget = GameScenes.Game;
+    /// <summary>Where Play leads: the world screen.</summary>
+    public static int PlayTarget = GameScenes.Worlds;
 
     public static void Build()
     {
