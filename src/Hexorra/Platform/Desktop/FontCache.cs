@@ -49,8 +49,16 @@ public sealed class FontCache : IDisposable
     /// <summary>The atlas to draw <paramref name="font"/> at <paramref name="pixelSize"/>, making sure it has the text's characters.</summary>
     public LoadedFont Get(Font? font, float pixelSize, string text)
     {
-        var face = FaceFor(font ?? Platform.Font.Default) ?? FaceFor(Platform.Font.Default);
-        if (face == null) return builtIn ??= LoadedFont.BuiltIn();
+        var wanted = font ?? Platform.Font.Default;
+        var loaded = Load(wanted, pixelSize, text);
+        if (loaded == null && wanted != Platform.Font.Default) loaded = Load(Platform.Font.Default, pixelSize, text);
+        return loaded ?? (builtIn ??= LoadedFont.BuiltIn());
+    }
+
+    LoadedFont? Load(Font font, float pixelSize, string text)
+    {
+        var face = FaceFor(font);
+        if (face == null) return null;
 
         if (!face.seen.Contains(text))
         {
@@ -66,6 +74,13 @@ public sealed class FontCache : IDisposable
         if (!face.sizes.TryGetValue(size, out var loaded))
         {
             loaded = LoadedFont.Load(face.file, size, face.wanted.ToArray());
+            if (loaded == null)
+            {
+                Warn(font.path, $"Font {font.path} could not be loaded (only .ttf and .otf files are); using {Platform.Font.Default.path}");
+                Unload(face);
+                faces[font.path] = null;
+                return null;
+            }
             face.sizes[size] = loaded;
         }
         return loaded;

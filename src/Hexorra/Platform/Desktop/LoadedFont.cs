@@ -18,10 +18,11 @@ public sealed unsafe class LoadedFont : IDisposable
         if (index.TryGetValue('?', out var q)) fallback = q;
     }
 
-    public static LoadedFont Load(string file, int size, int[] codepoints)
+    /// <summary>The atlas, or null when Raylib cannot read the file (it then hands out its built-in font).</summary>
+    public static LoadedFont? Load(string file, int size, int[] codepoints)
     {
         var f = Raylib.LoadFontEx(file, size, codepoints, codepoints.Length);
-        if (f.Texture.Id == 0 || f.GlyphCount == 0) return BuiltIn();
+        if (f.Texture.Id == 0 || f.GlyphCount == 0 || f.Texture.Id == Raylib.GetFontDefault().Texture.Id) return null;
         Raylib.GenTextureMipmaps(ref f.Texture);
         Raylib.SetTextureFilter(f.Texture, TextureFilter.Trilinear);
         Raylib.SetTextureWrap(f.Texture, TextureWrap.Clamp);
