@@ -61,6 +61,27 @@ public sealed class CommittedLevelsTests
     }
 
     [Fact]
+    public void Twin_pieces_list_their_cells_in_the_same_order_so_hints_take_them_for_one_shape()
+    {
+        var faults = new List<string>();
+        int twins = 0;
+        foreach (var (world, level) in LevelAssets.All())
+        {
+            var errors = new List<LevelFault>();
+            var pieces = LevelText.ParsePieces(LevelAssets.Level(world, level).pieces, errors);
+            foreach (var a in pieces)
+                foreach (var b in pieces.Where(b => b.Index > a.Index && HexShape.Key(b.Cells) == HexShape.Key(a.Cells)))
+                {
+                    twins++;
+                    if (!HexShape.MoveTo(a.Cells, b.Cells[0]).SequenceEqual(b.Cells))
+                        faults.Add($"World {world} level {level}: pieces {a.Index} and {b.Index}");
+                }
+        }
+        Assert.Empty(faults);
+        Assert.True(twins > 20, $"only {twins} pairs of twins to look at");
+    }
+
+    [Fact]
     public void Most_boards_are_mirror_images_of_themselves()
     {
         int mirrored = LevelAssets.All().Count(wl =>
