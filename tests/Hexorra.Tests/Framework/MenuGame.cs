@@ -1,0 +1,34 @@
+using Hexorra.Framework;
+using Hexorra.Platform;
+using Hexorra.Scenes;
+
+namespace Hexorra.Tests.Framework;
+
+/// <summary>The real menus in the headless host: the title screen (or another), started and given its first frame.</summary>
+public sealed class MenuGame : IDisposable
+{
+    public readonly HeadlessHost host;
+
+    public MenuGame(int scene = GameScenes.Title, Action<Engine>? prepare = null, string? locale = null, string? dataDir = null)
+    {
+        host = new HeadlessHost(GameScenes.All, startScene: -1, dataDir: dataDir, prepare: e =>
+        {
+            prepare?.Invoke(e);
+        });
+        if (locale != null) host.device.locale = locale;
+        host.engine.StartScene(scene);
+        host.Step();
+    }
+
+    public PrefStore Prefs => host.engine.prefs;
+    public DialogController Dialogs => host.Find<DialogController>()!;
+    public Node Node(string name) => host.FindNode(name) ?? throw new InvalidOperationException("no node " + name);
+    public T One<T>() where T : class => host.Find<T>() ?? throw new InvalidOperationException("no " + typeof(T).Name);
+
+    /// <summary>Taps a node, as a finger on its middle.</summary>
+    public void Tap(string name) => host.Click(Node(name));
+
+    public int LiveDialogs => host.FindAll<Dialog>().Count(d => !d.IsDestroyed);
+
+    public void Dispose() => host.Dispose();
+}
