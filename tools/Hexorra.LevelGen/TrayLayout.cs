@@ -4,9 +4,10 @@ namespace Hexorra.LevelGen;
 
 /// <summary>
 /// Lays the pieces out in the tray grid (17 columns × 7 rows) in tidy rows: each row holds a fair share
-/// of the cells, the largest pieces of a row sit in its middle with the smaller ones outward, a free column
-/// separates neighbours, and every row is centred. Rows are kept apart by trying the heights nearest to
-/// their band and refusing any spot that touches a piece already laid.
+/// of the cells (or of the width), the largest pieces of a row sit in its middle with the smaller ones
+/// outward, a free column separates neighbours, and every row is centred. Rows are kept apart by trying
+/// the heights nearest to their band and refusing any spot that touches a piece already laid. Of the ways
+/// to deal the rows the tidiest is kept; pieces nest closer only when no spaced layout fits.
 /// </summary>
 public static class TrayLayout
 {
