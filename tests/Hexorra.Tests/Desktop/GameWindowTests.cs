@@ -20,6 +20,7 @@ public sealed class GameWindowTests : IDisposable
         var bar = png[5, 300];
         Assert.Equal(bar, png[794, 300]);
         Assert.NotEqual(bar, png[400, 300]);
+        Assert.True(png.DistinctColours() > 16, $"the title looks blank: {png.DistinctColours()} colours");
         Assert.True(File.Exists(Path.Combine(dir, "data", "hexorra.log")), "the log goes into the data folder");
     }
 
