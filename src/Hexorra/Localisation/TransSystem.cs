@@ -54,8 +54,12 @@ public sealed class TransSystem : Component
         }
         try
         {
-            var table = JsonSerializer.Deserialize<Info>(json, JsonOptions);
-            if (table?.list != null) return table;
+            using (var document = JsonDocument.Parse(json))
+            {
+                if (document.RootElement.ValueKind == JsonValueKind.Object
+                    && document.RootElement.TryGetProperty("list", out var rows) && rows.ValueKind == JsonValueKind.Array)
+                    return JsonSerializer.Deserialize<Info>(json, JsonOptions);
+            }
             Log.Warning("Language table \"" + TablePath + "\" has no list of rows; texts stay empty");
         }
         catch (JsonException e)
