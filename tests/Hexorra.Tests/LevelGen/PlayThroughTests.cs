@@ -47,7 +47,10 @@ public sealed class PlayThroughTests
         }
     }
 
-    /// <summary>The game scene on a level of the shipped assets, as the level screen leaves it.</summary>
+    /// <summary>
+    /// The game scene on a level of the shipped assets, as the level screen leaves it. The level's gift is
+    /// taken already, as on a second visit, so that no gift dialog stands between the player and the board.
+    /// </summary>
     static HeadlessHost Open(int world, int level)
     {
         var host = new HeadlessHost(GameScenes.All, startScene: GameScenes.Game, prepare: e =>
@@ -58,6 +61,7 @@ public sealed class PlayThroughTests
             e.prefs.SetInt("WorldNo", world);
             e.prefs.SetInt("StageNo", level);
             e.prefs.SetInt("unlocked_level_world_" + world, level);
+            e.prefs.SetInt(ProgressKeys.ReceivedGift(world, level), 1);
         });
         host.Step();
         return host;
