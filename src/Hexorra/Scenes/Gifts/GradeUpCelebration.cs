@@ -27,13 +27,13 @@ public static class GradeUpCelebration
         var closer = root.AddComponent<ObjectOff>();
         root.AddComponent<PopOnShow>();
 
-        var rays = Widgets.Picture(root.transform, "Rays", new Vector2(0f, 440f), new Vector2(760f, 760f), new Sprite(SpriteShape.Star, Palette.Title.WithAlpha(0.16f)));
+        var rays = Widgets.Picture(root.transform, "Rays", new Vector2(0f, 400f), new Vector2(760f, 760f), new Sprite(SpriteShape.Star, Palette.Title.WithAlpha(0.16f)));
         rays.gameObject.AddComponent<Spin>().degreesPerSecond = 10f;
         rays.transform.SetSiblingIndex(1);
-        var trophy = Widgets.Picture(root.transform, "Trophy", new Vector2(0f, 500f), new Vector2(170f, 170f), Sprite.Pictogram("trophy", Palette.Title));
+        var trophy = Widgets.Picture(root.transform, "Trophy", new Vector2(0f, 440f), new Vector2(150f, 150f), Sprite.Pictogram("trophy", Palette.Title));
         trophy.gameObject.AddComponent<Bob>().height = 10f;
 
-        frame.panel.localPosition = new Vector3(0f, -70f, 0f);
+        frame.panel.localPosition = new Vector3(0f, -110f, 0f);
         var texts = frame.panel.node.AddComponent<GradeUpText>();
         texts.gradeGiftNameText = gift.title?.GetComponent<Text>();
         texts.gradeGiftInfoText = frame.Message("", y: 230f, height: 110f, fontSize: 34f);

@@ -90,7 +90,7 @@ public static class WorldCard
         locked.SetActive(world != 1);
         open.SetActive(world == 1);
 
-        var allClear = Widgets.Place(ct, "AllClear", new Vector2(250f, 52f), new Vector2(84f, 84f));
+        var allClear = Widgets.Place(ct, "AllClear", new Vector2(250f, 64f), new Vector2(84f, 84f));
         Widgets.Picture(allClear.transform, "Disc", Vector2.Zero, new Vector2(84f, 84f), new Sprite(SpriteShape.Circle, Palette.Title, Palette.TitleOutline, 4f, bevel: true));
         Widgets.Picture(allClear.transform, "Trophy", Vector2.Zero, new Vector2(52f, 52f), Sprite.Pictogram("trophy", Palette.TitleOutline));
         allClear.AddComponent<Pulse>();
