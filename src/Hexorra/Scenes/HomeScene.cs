@@ -18,36 +18,17 @@ public static class HomeScene
         var t = root.transform;
         Backdrop.Build(t, seed: 11);
 
-        HexLogo.Build(t, new Vector2(0f, 380f), 110f);
-        Widgets.Caption(t, "GameName", "Hexorra", new Vector2(0f, 190f), new Vector2(600f, 120f), 96f,
-                        Palette.Title, outline: Palette.TitleOutline, outlineWidth: 6f);
-
-        var playHolder = Widgets.Place(t, "PlayHolder", new Vector2(0f, -40f));
-        playHolder.AddComponent<Pulse>();
-        var play = Widgets.WideButton(playHolder.transform, "PlayButton", "play", null, Vector2.Zero, new Vector2(340f, 160f), Palette.Primary)
-                          .gameObject.AddComponent<ButtonPlay>();
-        play.gotoIndex = TitleScene.PlayTarget;
-        play.useScreenFader = true;
+        MenuParts.Header(t, new Vector2(0f, 380f), 110f, 190f, 96f);
+        MenuParts.Play(t, new Vector2(0f, -40f));
 
         AudioToggles.Music(t, new Vector2(-200f, -280f), 116f);
         AudioToggles.Sound(t, new Vector2(-66f, -280f), 116f);
-        var settings = Widgets.RoundButton(t, "SettingsButton", "settings", new Vector2(66f, -280f), 116f, Palette.Calm)
-                              .gameObject.AddComponent<ButtonOpenDialog>();
-        settings.dialogType = DialogType.Settings;
-        var maker = Widgets.RoundButton(t, "MakerButton", "plus", new Vector2(200f, -280f), 116f, Palette.Secondary)
-                           .gameObject.AddComponent<ButtonGotoScene>();
-        maker.sceneIndex = GameScenes.Maker;
-        maker.useScreenFader = true;
-
-        var title = Widgets.RoundButton(t, "TitleButton", "back", new Vector2(-270f, 560f), 96f, Palette.Calm)
-                           .gameObject.AddComponent<ButtonGotoScene>();
-        title.sceneIndex = GameScenes.Title;
-        title.useScreenFader = true;
+        MenuParts.Settings(t, new Vector2(66f, -280f), 116f);
+        MenuParts.GotoButton(t, "MakerButton", "plus", new Vector2(200f, -280f), 116f, Palette.Secondary, GameScenes.Maker);
+        MenuParts.GotoButton(t, "TitleButton", "back", new Vector2(-270f, 560f), 96f, Palette.Calm, GameScenes.Title);
 
         SceneKit.StarData(t);
         SceneKit.Controller<HomeController>(t, "Home", Music.Type.MainMusic);
-        QuitPanel.Build(t);
-        SceneKit.Dialogs(t);
-        TransitionCover.Build(t);
+        MenuParts.Overlays(t);
     }
 }
