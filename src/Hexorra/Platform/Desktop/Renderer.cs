@@ -15,6 +15,7 @@ public sealed class Renderer : IDisposable
     readonly FontCache fonts;
     readonly List<DrawItem> items = new();
     readonly Stack<(int x, int y, int w, int h)> clips = new();
+    readonly HashSet<string> drawFailures = new(StringComparer.Ordinal);
     readonly Dictionary<(string text, GlyphSource glyphs, float width), List<TextLayout.Line>> layouts = new();
     /// <summary>Screen pixels per window unit (above 1 on high-density screens).</summary>
     public float pixelDensity = 1f;
@@ -45,12 +46,21 @@ public sealed class Renderer : IDisposable
         PushScissor(canvasClip);
         foreach (var item in items)
         {
-            switch (item.kind)
+            try
             {
-                case DrawKind.Image: DrawImage(item); break;
-                case DrawKind.Text: DrawText(item); break;
-                case DrawKind.PushClip: PushClip(item); break;
-                case DrawKind.PopClip: PopClip(); break;
+                switch (item.kind)
+                {
+                    case DrawKind.Image: DrawImage(item); break;
+                    case DrawKind.Text: DrawText(item); break;
+                    case DrawKind.PushClip: PushClip(item); break;
+                    case DrawKind.PopClip: PopClip(); break;
+                }
+            }
+            catch (Exception e) when (e is not OutOfMemoryException)
+            {
+                // One element that cannot be drawn is skipped; the frame and the game go on.
+                if (drawFailures.Count < 200 && drawFailures.Add($"{item.transform.node.name}:{e.GetType().Name}"))
+                    engine.log.Error($"[{item.transform.node.name}] could not be drawn: {e.GetType().Name}: {e.Message}");
             }
         }
         Rlgl.DrawRenderBatchActive();
