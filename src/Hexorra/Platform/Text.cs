@@ -1,6 +1,9 @@
 namespace Hexorra.Platform;
 
-/// <summary>A line or block of text inside the element's rectangle, centred vertically.</summary>
+/// <summary>
+/// A line or block of text inside the element's rectangle, centred vertically. A line that is not wrapped and is
+/// wider than the rectangle is drawn smaller to fit it, down to half its size.
+/// </summary>
 public sealed class Text : Graphic
 {
     public string text = "";

@@ -136,20 +136,30 @@ public sealed class Renderer : IDisposable
         float pixelSize = text.fontSize * scaleY * pixelDensity;
         if (pixelSize < 1f) return;
 
-        var main = fonts.Get(text.font, pixelSize, text.text);
-        // Characters the text's font lacks come from the default font when it has them.
-        LoadedFont? spare = null;
-        foreach (var rune in text.text.EnumerateRunes())
-            if (rune.Value > ' ' && !main.Has(rune.Value)) { spare = fonts.Get(Font.Default, pixelSize, text.text); break; }
-        var glyphs = new GlyphSource(main, spare == main ? null : spare, text.fontSize);
-
         var t = item.transform;
         var (left, bottom, right, top) = t.LocalRect;
-        float maxWidth = text.wrap ? right - left : 0f;
+        float boxWidth = right - left;
+        float maxWidth = text.wrap ? boxWidth : 0f;
+        float fontSize = text.fontSize;
+        var glyphs = Glyphs(text, fontSize, pixelSize);
         var lines = Layout(text.text, glyphs, maxWidth);
 
-        float lineStep = text.fontSize * text.lineSpacing;
-        float blockHeight = text.fontSize + (lines.Count - 1) * lineStep;
+        // A single line wider than its box (a long translation, say) is drawn narrower, down to half its size.
+        float fitted = fontSize;
+        if (!text.wrap && boxWidth > 0)
+        {
+            float widest = lines.Max(l => l.width);
+            if (widest > boxWidth) fitted = fontSize * MathF.Max(MinFit, boxWidth / widest);
+        }
+        if (fitted < fontSize)
+        {
+            fontSize = fitted;
+            glyphs = Glyphs(text, fontSize, pixelSize * fitted / text.fontSize);
+            lines = Layout(text.text, glyphs, maxWidth);
+        }
+
+        float lineStep = fontSize * text.lineSpacing;
+        float blockHeight = BlockHeight(lines.Count, fontSize, text.lineSpacing);
         float blockTop = (top + bottom) / 2f + blockHeight / 2f;
 
         if (text.outlineWidth > 0 && text.outlineColor.a > 0)
@@ -163,6 +173,20 @@ public sealed class Renderer : IDisposable
             }
         }
         DrawLines(glyphs, lines, text.alignment, left, right, blockTop, lineStep, Vector2.Zero, m, ToRaylib(text.color, item.alpha));
+    }
+
+    const float MinFit = 0.5f;
+
+    static float BlockHeight(int lines, float fontSize, float lineSpacing) => fontSize + (lines - 1) * fontSize * lineSpacing;
+
+    /// <summary>The atlases for a text at a size: its own font, and the default font for characters it lacks.</summary>
+    GlyphSource Glyphs(Text text, float fontSize, float pixelSize)
+    {
+        var main = fonts.Get(text.font, pixelSize, text.text);
+        LoadedFont? spare = null;
+        foreach (var rune in text.text.EnumerateRunes())
+            if (rune.Value > ' ' && !main.Has(rune.Value)) { spare = fonts.Get(Font.Default, pixelSize, text.text); break; }
+        return new GlyphSource(main, spare == main ? null : spare, fontSize);
     }
 
     /// <summary>Where each character's glyph comes from: the text's font, else the spare one; sizes in local units.</summary>
