@@ -62,6 +62,7 @@ public sealed class GameStartTests
         g.host.StepFor(0.4f);
         Assert.DoesNotContain(g.host.logLines, l => l.Contains("LevelGift"));
         g.host.StepFor(0.2f);
+        // The scene has no gift dialog yet: the request is a log line, never a failure.
         Assert.Equal(gift, g.host.logLines.Any(l => l.Contains("LevelGift")));
         Assert.DoesNotContain(g.host.logLines, l => l.Contains("failed"));
     }

@@ -11,7 +11,7 @@ public sealed class MissingDataTests
         using var g = new PlayGame(1, 7, writeLevel: false, thresholds: new[] { (1, 7, 2, 3, 5) });
         g.host.StepFor(1f);
         Assert.Contains(g.host.logLines, l => l.Contains("Levels/World_1/Level_7") && l.Contains("missing"));
-        Assert.Equal(GameScenes.Title, g.host.engine.ActiveScene);
+        Assert.Equal(GameScenes.Worlds, g.host.engine.ActiveScene);
         Assert.DoesNotContain(g.host.logLines, l => l.Contains("failed"));
         Assert.False(g.Prefs.HasKey("World1_7"));
     }
@@ -28,7 +28,7 @@ public sealed class MissingDataTests
         var line = Assert.Single(g.host.logLines, l => l.Contains("cannot be rated"));
         Assert.Contains(says, line);
         Assert.Contains(world + "-" + level, line);
-        Assert.Equal(GameScenes.Title, g.host.engine.ActiveScene);
+        Assert.Equal(GameScenes.Worlds, g.host.engine.ActiveScene);
         Assert.DoesNotContain(g.host.logLines, l => l.Contains("failed"));
     }
 
@@ -41,7 +41,7 @@ public sealed class MissingDataTests
         using var g = new PlayGame(1, 2, rawWorld1Table: table);
         g.host.StepFor(1f);
         Assert.Contains(g.host.logLines, l => l.Contains("Star table GameData/world1") && l.Contains(says));
-        Assert.Equal(GameScenes.Title, g.host.engine.ActiveScene);
+        Assert.Equal(GameScenes.Worlds, g.host.engine.ActiveScene);
         Assert.DoesNotContain(g.host.logLines, l => l.Contains("failed"));
     }
 }

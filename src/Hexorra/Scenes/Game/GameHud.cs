@@ -4,6 +4,7 @@ using Hexorra.Framework;
 using Hexorra.Platform;
 using Hexorra.Play;
 using Hexorra.Scenes.Board;
+using Hexorra.Scenes.Dialogs;
 
 namespace Hexorra.Scenes.Game;
 
@@ -17,6 +18,9 @@ public static class GameHud
     const float TopBarY = 566f;
     const float ButtonsY = -582f;
     const float ButtonSize = 96f;
+
+    /// <summary>Where the player goes back to from a level: the world screen (the level screen is still to come).</summary>
+    const int BackScene = GameScenes.Worlds;
 
     public static void Build(Transform root)
     {
@@ -37,14 +41,13 @@ public static class GameHud
         clearBG.SetActive(false);
         var blast = Blast(hud.transform);
 
-        var controllerNode = new Node("MainController", root);
-        var controller = controllerNode.AddComponent<MainController>();
+        SceneKit.StarData(root);
+        var controller = SceneKit.Controller<MainController>(root, "GameScene", Music.Type.MainMusic);
+        var controllerNode = controller.gameObject;
         controller.tileRegion = root.node.GetComponentInChildren<TileRegion>(includeInactive: true)!;
         controller.levelText = levelText;
         controller.tutorial = tutorial;
-        controller.leaveSceneIndex = GameScenes.Title;
-        controller.sceneName = "GameScene";
-        controller.music = Music.Type.MainMusic;
+        controller.leaveSceneIndex = BackScene;
 
         var effects = controllerNode.AddComponent<EffectEvent>();
         effects.mainGUI = mainGUI;
@@ -56,8 +59,10 @@ public static class GameHud
 
         Buttons(buttonGUI.transform, controller);
 
-        var dialogs = new Node("DialogController", root).AddComponent<DialogController>();
-        dialogs.baseDialogs[(int)DialogType.Complete] = CompleteDialogTemplate.Create(GameScenes.Title, GameScenes.Title);
+        var dialogs = SceneKit.Dialogs(root);
+        SceneDialogs.Register(dialogs, DialogType.Complete, CompleteDialogTemplate.Create(BackScene, GameScenes.Worlds));
+        var veil = root.node.GetComponentInChildren<DialogOverlay>(includeInactive: true);
+        if (veil != null) dialogs.gameObject.AddComponent<CompleteVeil>().veil = veil;
     }
 
     static Node TopBar(Transform parent, out Text levelText, out Text moveText, out Node[] stars)

@@ -60,9 +60,10 @@ public static class HudLook
     }
 
     /// <summary>A star with its empty socket beneath; the returned node is the gold star, hidden until earned.</summary>
-    public static Node Star(string name, Transform parent, Vector3 at, float size)
+    public static Node Star(string name, Transform parent, Vector3 at, float size, Color? socket = null)
     {
-        Picture(name + "Socket", parent, at, new Vector2(size, size), new Sprite(SpriteShape.Star, EmptyStar, EmptyStar.Darker(0.3f), size * 0.05f));
+        var empty = socket ?? EmptyStar;
+        Picture(name + "Socket", parent, at, new Vector2(size, size), new Sprite(SpriteShape.Star, empty, empty.Darker(0.3f), size * 0.05f));
         var star = Box(name, parent, at, new Vector2(size, size));
         Picture(star, new Sprite(SpriteShape.Star, Gold, Gold.Darker(0.35f), size * 0.05f, bevel: true));
         star.SetActive(false);
