@@ -5,6 +5,7 @@ using Hexorra.Platform;
 using Hexorra.Play;
 using Hexorra.Scenes.Levels;
 using Hexorra.Scenes.Ui;
+using Hexorra.Scenes.Worlds;
 
 namespace Hexorra.Scenes;
 
@@ -25,12 +26,7 @@ public static class LevelsScene
         var t = root.transform;
         Backdrop.Build(t);
 
-        var back = Widgets.RoundButton(t, "BackButton", "back", new Vector2(-280f, 560f), 100f, Palette.Calm)
-                          .gameObject.AddComponent<ButtonGotoScene>();
-        back.sceneIndex = GameScenes.Worlds;
-        back.useScreenFader = true;
-        back.useKeyCode = true;
-        back.keyCode = KeyCode.Back;
+        BackTo.Build(t, GameScenes.Worlds);
 
         var title = Widgets.Caption(t, "WorldName", "", new Vector2(40f, 560f), new Vector2(460f, 90f), 64f, Palette.Title,
                                     outline: Palette.TitleOutline, outlineWidth: 5f);

@@ -24,12 +24,7 @@ public static class WorldsScene
         var t = root.transform;
         Backdrop.Build(t);
 
-        var back = Widgets.RoundButton(t, "BackButton", "back", new Vector2(-280f, 560f), 100f, Palette.Calm)
-                          .gameObject.AddComponent<ButtonGotoScene>();
-        back.sceneIndex = GameScenes.Title;
-        back.useScreenFader = true;
-        back.useKeyCode = true;
-        back.keyCode = KeyCode.Back;
+        BackTo.Build(t, GameScenes.Title);
 
         var select = root.AddComponent<SelectWorld>();
         select.challengeNameText = Widgets.Caption(t, "ChallengeName", "", new Vector2(0f, 585f), new Vector2(380f, 50f), 34f, Palette.Caption);

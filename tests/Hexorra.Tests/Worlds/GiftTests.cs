@@ -2,6 +2,7 @@ using Hexorra.Framework;
 using Hexorra.Platform;
 using Hexorra.Play;
 using Hexorra.Scenes;
+using Hexorra.Scenes.Dialogs;
 using Hexorra.Scenes.Gifts;
 
 namespace Hexorra.Tests.Worlds;
@@ -71,6 +72,43 @@ public sealed class GiftTests
         }
         Assert.Equal(low, seen.Min());
         Assert.Equal(high, seen.Max());
+    }
+
+    [Theory]
+    [InlineData(DialogType.LevelGift)]
+    [InlineData(DialogType.DailyGift)]
+    [InlineData(DialogType.RewardGift)]
+    public void Each_gift_dialog_shows_its_texts_grants_on_a_tap_and_closes_with_its_tick(DialogType type)
+    {
+        using var g = new WorldsGame();
+        var dialogs = DialogController.Live!;
+        var template = type switch
+        {
+            DialogType.LevelGift => GiftDialogTemplate.levelGift,
+            DialogType.DailyGift => GiftDialogTemplate.dailyGift,
+            _ => GiftDialogTemplate.rewardGift,
+        };
+        SceneDialogs.Register(dialogs, type, template);
+        dialogs.ShowDialog(type, DialogShow.REPLACE_CURRENT);
+        g.host.StepFor(0.5f);
+        var gift = g.ShownGift!;
+        Assert.Equal(type, gift.dialogType);
+        var title = gift.title?.GetComponent<Text>()?.text ?? ""; // the reward gift has a pictogram on its ribbon
+        Assert.Equal(type switch
+        {
+            DialogType.LevelGift => g.English.ClearGiftName,
+            DialogType.DailyGift => g.English.DailyGiftName,
+            _ => "",
+        }, title);
+        Assert.Equal(g.English.HintItemName, gift.multipleHintText!.text);
+
+        g.TapBox(gift);
+        g.host.StepFor(1.2f);
+        Assert.InRange(g.Hints, 6, 7);
+        g.host.Click(gift.after!.Find("TakeButton")!);
+        g.host.StepFor(0.5f);
+        Assert.Null(DialogController.Live!.current);
+        Assert.True(gift.IsDestroyed);
     }
 
     [Fact]
