@@ -12,7 +12,7 @@ public sealed class TransSystem : Component
     public const string TablePath = "GameData/Info";
     static readonly JsonSerializerOptions JsonOptions = new() { IncludeFields = true };
 
-    static TransSystem? instance;
+    public static TransSystem? instance;
 
     public Info? info;
     public List<Font> font = new();

@@ -214,6 +214,30 @@ public sealed class SceneTests
         Assert.Equal(GameScenes.Title, SceneLoader.activeIndex);
     }
 
+    [Fact]
+    public void A_refused_entry_count_stops_that_step_only_and_the_screen_comes_up()
+    {
+        // A scene name too long for a store key: the count cannot be stored.
+        var name = new string('x', 300);
+        var scenes = new Action[]
+        {
+            () =>
+            {
+                var controller = new Node("Controller").AddComponent<HomeController>();
+                controller.donotDestroyOnLoad = PersistentSet.template;
+                controller.sceneName = name;
+                controller.music = Music.Type.MainMusic;
+            },
+        };
+        using var host = new HeadlessHost(scenes);
+        host.StepFor(0.6f);
+        var controller = host.Find<HomeController>()!;
+        Assert.Equal(0, controller.numofEnterScene);
+        Assert.Contains(host.logLines, l => l.Contains("Could not store preference value"));
+        Assert.True(DonotDestroyOnLoad.Exists); // made before the refused write
+        Assert.True(Music.instance.audioSource.isPlaying); // the start step still ran
+    }
+
     static (Exit exit, Node pop, Node sub) AddPopUps(MenuGame g)
     {
         var root = new Node("PopUps");
