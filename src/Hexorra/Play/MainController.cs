@@ -32,6 +32,9 @@ public sealed class MainController : BaseController, IBoardHost
     /// <summary>Where the player goes when this level cannot be played; set in the scene.</summary>
     public int leaveSceneIndex;
 
+    /// <summary>How long the player reads that a level cannot be played before being taken back.</summary>
+    public const float LeaveDelay = 1.6f;
+
     bool leaving;
 
     LevelPrefs IBoardHost.levelPrefs => levelPrefs;
@@ -162,7 +165,7 @@ public sealed class MainController : BaseController, IBoardHost
 
     /// <summary>
     /// This level cannot be played (its file or its star thresholds are missing): say so once in the log,
-    /// tell the player briefly and take them back.
+    /// tell the player briefly and take them back. Nothing can be picked up meanwhile.
     /// </summary>
     public void LeaveLevel(string? reason)
     {
@@ -170,7 +173,8 @@ public sealed class MainController : BaseController, IBoardHost
         leaving = true;
         GameState.canPlay = false;
         if (reason != null) Log.Warning(reason);
-        CUtils.LoadScene(leaveSceneIndex, true);
+        if (Toast.instance.IsLive()) Toast.instance.ShowMessage("This level cannot be played", LeaveDelay);
+        Timer.Schedule(this, LeaveDelay, () => CUtils.LoadScene(leaveSceneIndex, true));
     }
 
     void OnPieceLanded()

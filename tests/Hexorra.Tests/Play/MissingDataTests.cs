@@ -1,3 +1,4 @@
+using Hexorra.Framework;
 using Hexorra.Play;
 using Hexorra.Scenes;
 
@@ -9,8 +10,12 @@ public sealed class MissingDataTests
     public void A_missing_level_file_is_logged_and_the_player_is_taken_back()
     {
         using var g = new PlayGame(1, 7, writeLevel: false, thresholds: new[] { (1, 7, 2, 3, 5) });
-        g.host.StepFor(1f);
+        g.host.StepFor(0.5f);
         Assert.Contains(g.host.logLines, l => l.Contains("Levels/World_1/Level_7") && l.Contains("missing"));
+        Assert.Equal("This level cannot be played", g.host.Find<Toast>()!.messageTransform!.text);
+        Assert.True(g.host.Find<Toast>()!.isShowing);
+        Assert.False(GameState.canPlay);
+        g.host.StepFor(MainController.LeaveDelay + 0.5f);
         Assert.Equal(GameScenes.Worlds, g.host.engine.ActiveScene);
         Assert.DoesNotContain(g.host.logLines, l => l.Contains("failed"));
         Assert.False(g.Prefs.HasKey("World1_7"));
@@ -24,7 +29,10 @@ public sealed class MissingDataTests
     {
         var entries = s3 < 0 ? Array.Empty<(int, int, int, int, int)>() : new[] { (world, level, s3, s2, s1) };
         using var g = new PlayGame(world, level, thresholds: entries);
-        g.host.StepFor(1f);
+        g.host.StepFor(0.5f);
+        Assert.True(g.host.Find<Toast>()!.isShowing);
+        Assert.False(GameState.canPlay);
+        g.host.StepFor(MainController.LeaveDelay + 0.5f);
         var line = Assert.Single(g.host.logLines, l => l.Contains("cannot be rated"));
         Assert.Contains(says, line);
         Assert.Contains(world + "-" + level, line);
@@ -39,7 +47,7 @@ public sealed class MissingDataTests
     public void A_broken_star_table_is_logged_by_name_and_its_levels_are_not_played(string table, string says)
     {
         using var g = new PlayGame(1, 2, rawWorld1Table: table);
-        g.host.StepFor(1f);
+        g.host.StepFor(MainController.LeaveDelay + 1f);
         Assert.Contains(g.host.logLines, l => l.Contains("Star table GameData/world1") && l.Contains(says));
         Assert.Equal(GameScenes.Worlds, g.host.engine.ActiveScene);
         Assert.DoesNotContain(g.host.logLines, l => l.Contains("failed"));
