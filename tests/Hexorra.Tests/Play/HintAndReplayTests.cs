@@ -53,6 +53,7 @@ public sealed class HintAndReplayTests
         new Hexorra.Platform.Node("pause").AddComponent<Hexorra.Framework.PauseDialog>().OnReplayClick();
         g.host.StepFor(1.0f);
         Assert.True(GameState.canPlay);
+        Assert.Single(g.host.sounds, e => e.clip == "replay");
         Assert.All(g.Board.pieces, p => Assert.Equal(Piece.Status.OnBottom, p.status));
         Assert.Equal(3, g.Effects.currentMove);
         g.Solve();

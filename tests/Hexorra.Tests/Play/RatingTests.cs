@@ -45,6 +45,9 @@ public sealed class RatingTests
         // The event carries this play's rating, the last move included.
         Assert.Contains(g.host.logLines, l => l.EndsWith("Analytics Complete_1_2 StarCount=" + stars));
         Assert.All(panel.bottomButton, b => Assert.True(b.ActiveSelf));
+        // Each revealed star rings once; the finished board plays its own sound once.
+        Assert.Equal(stars, g.host.sounds.Count(e => e.clip == "star"));
+        Assert.Single(g.host.sounds, e => e.clip == "complete");
     }
 
     [Fact]
@@ -60,6 +63,7 @@ public sealed class RatingTests
         Assert.Contains(g.host.logLines, l => l.EndsWith("StarCount=0"));
         g.host.StepFor(2.5f);
         Assert.Equal(0, Revealed(panel));
+        Assert.DoesNotContain(g.host.sounds, e => e.clip == "star");
         Assert.All(panel.bottomButton, b => Assert.True(b.ActiveSelf));
     }
 
