@@ -22,6 +22,7 @@ public sealed class GiftDialog : Dialog
     public int minHint = 1;
     public int maxHint = 2;
     public bool isOpeningBox;
+    bool granted;
 
     public void OnOkDialog()
     {
@@ -36,6 +37,7 @@ public sealed class GiftDialog : Dialog
     {
         before?.SetActive(false);
         after?.SetActive(true);
+        granted = true;
         int n = DrawHints(minHint, maxHint);
         Log.Info("힌트개수 = " + n.ToString(CultureInfo.InvariantCulture));
         if (n < 2)
@@ -50,6 +52,15 @@ public sealed class GiftDialog : Dialog
             if (multipleHintNumberText != null) multipleHintNumberText.text = "x " + n.ToString(CultureInfo.InvariantCulture);
         }
         GameState.hint.ChangeValue(n);
+    }
+
+    /// <summary>
+    /// A box tapped open is the player's, even when its dialog is closed (or the screen left) before the second
+    /// of opening is over: the hints are granted as it goes.
+    /// </summary>
+    protected internal override void OnDestroy()
+    {
+        if (isOpeningBox && !granted) OpenBox();
     }
 
     /// <summary>A whole number from the smaller bound to the larger, both included, whichever order they are set in.</summary>

@@ -38,6 +38,21 @@ public sealed class GiftTests
         Assert.Equal(5 + granted, g.Hints);
     }
 
+    [Fact]
+    public void A_box_tapped_open_still_grants_when_its_dialog_is_closed_before_it_opens()
+    {
+        using var g = new WorldsGame(dailyGiftTaken: false);
+        g.host.StepFor(0.6f);
+        var gift = g.ShownGift!;
+        g.TapBox(gift);
+        g.host.StepFor(0.2f);
+        g.host.Back(); // the dialog closes itself on the back key
+        g.host.StepFor(1.5f);
+        Assert.True(gift.IsDestroyed);
+        Assert.InRange(g.Hints, 6, 7);
+        Assert.Single(g.host.logLines, l => l.Contains("힌트개수"));
+    }
+
     public static TheoryData<int, int, int, int> Ranges => new()
     {
         { 1, 2, 1, 2 },
