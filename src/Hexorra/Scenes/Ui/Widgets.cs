@@ -90,7 +90,7 @@ public static class Widgets
     /// <summary>A full-screen layer (larger than any window shape) that takes the pointer when asked.</summary>
     public static Image Cover(Transform parent, string name, Color colour, bool blocksPointer)
     {
-        var image = Place(parent, name, Vector2.Zero, new Vector2(Camera.DesignWidth * 4f, Camera.DesignHeight * 4f)).AddComponent<Image>();
+        var image = Place(parent, name, Vector2.Zero, new Vector2(Camera.DesignWidth * 10f, Camera.DesignHeight * 10f)).AddComponent<Image>();
         image.sprite = Sprite.Solid(Color.White);
         image.color = colour;
         image.raycastTarget = blocksPointer;
