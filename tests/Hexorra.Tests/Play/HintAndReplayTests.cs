@@ -49,9 +49,13 @@ public sealed class HintAndReplayTests
         g.WasteMove();
         g.Drop(0, 0, 0);
         Assert.Equal(3, g.Effects.currentMove);
-        // The pause dialog's replay button.
-        new Hexorra.Platform.Node("pause").AddComponent<Hexorra.Framework.PauseDialog>().OnReplayClick();
+        g.host.Click(g.Find("PauseButton")!);
+        g.host.StepFor(0.5f);
+        var pause = g.host.Find<Hexorra.Framework.PauseDialog>()!;
+        Assert.True(pause.IsShowing());
+        g.host.Click(pause.gameObject.Find("Panel/Replay")!);
         g.host.StepFor(1.0f);
+        Assert.Null(g.host.Find<Hexorra.Framework.PauseDialog>());
         Assert.True(GameState.canPlay);
         Assert.Single(g.host.sounds, e => e.clip == "replay");
         Assert.All(g.Board.pieces, p => Assert.Equal(Piece.Status.OnBottom, p.status));
@@ -76,5 +80,28 @@ public sealed class HintAndReplayTests
         Assert.Equal(0, g.Effects.currentMove);
         Assert.Equal(2, g.Controller.level);
         Assert.Equal(1, Hexorra.Play.UtilsGame.GetNumMoves(1, 2)); // the stored count keeps growing
+    }
+
+    [Fact]
+    public void The_hint_display_breathes_between_its_two_opacities()
+    {
+        using var g = new PlayGame(1, 2);
+        var group = g.Find("HintGlow")!.GetComponent<Hexorra.Platform.CanvasGroup>()!;
+        var seen = new List<float>();
+        for (int i = 0; i < 90; i++) { g.host.Step(); seen.Add(group.alpha); }
+        Assert.InRange(seen.Min(), 0.2f, 0.23f);
+        Assert.InRange(seen.Max(), 0.62f, 0.65f);
+    }
+
+    [Fact]
+    public void The_hint_count_follows_every_change_and_a_left_scene_stops_listening()
+    {
+        using var g = new PlayGame(1, 2);
+        int listeners = GameState.hint.onValueChanged.Count;
+        GameState.hint.ChangeValue(3); // as a gift does
+        Assert.Equal("8", g.Find("HintCount")!.GetComponent<Hexorra.Platform.Text>()!.text);
+        g.Controller.ResetScene();
+        g.host.StepFor(1.5f);
+        Assert.Equal(listeners, GameState.hint.onValueChanged.Count);
     }
 }
