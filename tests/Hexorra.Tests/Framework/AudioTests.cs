@@ -157,4 +157,21 @@ public sealed class AudioTests
             try { Directory.Delete(dir, true); } catch (IOException) { }
         }
     }
+
+    [Fact]
+    public void The_main_theme_loops_without_a_click_and_every_clip_stays_in_range()
+    {
+        var samples = Hexorra.Scenes.Audio.MainMusic.Clip.samples;
+        float typical = 0;
+        for (int i = 1; i < samples.Length; i++) typical = MathF.Max(typical, MathF.Abs(samples[i] - samples[i - 1]));
+        // Going from the last sample back to the first is no bigger a step than any inside the loop.
+        Assert.True(MathF.Abs(samples[0] - samples[^1]) <= typical, "seam " + MathF.Abs(samples[0] - samples[^1]) + " > " + typical);
+        var clips = Hexorra.Scenes.Audio.GameSounds.Others.Append(Hexorra.Scenes.Audio.GameSounds.Click).Append(Hexorra.Scenes.Audio.MainMusic.Clip);
+        foreach (var clip in clips)
+        {
+            Assert.NotNull(clip);
+            Assert.All(clip!.samples, v => Assert.True(float.IsFinite(v) && MathF.Abs(v) <= 1f));
+            Assert.InRange(clip.samples.Max(MathF.Abs), 0.3f, 0.7f);
+        }
+    }
 }
