@@ -35,7 +35,7 @@ public sealed class ButtonLevel : Component
         var page = transform.Parent;
         int pageIndex = page?.GetSiblingIndex() ?? 0;
         level = pageIndex * LevelsPerPage + transform.GetSiblingIndex() + 1;
-        Log.Info("월드 번호 = " + worldNo.ToString(CultureInfo.InvariantCulture));
+        Log.Debug("월드 번호 = " + worldNo.ToString(CultureInfo.InvariantCulture));
 
         starCount = StarData.LevelStars(worldNo, level);
         unlockedLevel = LevelController.GetUnlockLevel(GameState.chosenWorld);
@@ -56,7 +56,7 @@ public sealed class ButtonLevel : Component
         stars?.SetActive(!isLocked);
         if (isLocked) return;
         for (int i = 0; i < star.Length; i++) star[i]?.SetActive(i < starCount);
-        Log.Info("스타 개수 = " + starCount.ToString(CultureInfo.InvariantCulture));
+        Log.Debug("스타 개수 = " + starCount.ToString(CultureInfo.InvariantCulture));
     }
 
     public void OnClick()

@@ -58,8 +58,8 @@ public sealed class ButtonWorld : Component
     public void gradName(int no)
     {
         int contryNo = StarData.Instance.contryNo;
-        Log.Info("No" + no.ToString(CultureInfo.InvariantCulture));
-        Log.Info("contryNo" + contryNo.ToString(CultureInfo.InvariantCulture));
+        Log.Debug("No" + no.ToString(CultureInfo.InvariantCulture));
+        Log.Debug("contryNo" + contryNo.ToString(CultureInfo.InvariantCulture));
         var row = LanguageRow.Current();
         if (GradeNames.Has(no)) LanguageRow.Write(gradeText, row, GradeNames.Of(row, no));
         if (collectedObject != null) LanguageRow.Write(collectedObject.GetComponent<Text>(), row, row?.Collected ?? "");

@@ -24,7 +24,7 @@ public sealed class SelectLevelController : BaseController
 
     public void WorldText()
     {
-        Log.Info("contryNo" + StarData.Instance.contryNo.ToString(CultureInfo.InvariantCulture));
+        Log.Debug("contryNo" + StarData.Instance.contryNo.ToString(CultureInfo.InvariantCulture));
         int world = Prefs.GetInt(ProgressKeys.WorldNo, 0);
         if (!GradeNames.Has(world)) return; // the title stays as laid out
         var row = LanguageRow.Current();
