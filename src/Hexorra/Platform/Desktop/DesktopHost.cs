@@ -158,7 +158,7 @@ public sealed class DesktopHost
 
             Raylib.BeginDrawing();
             Raylib.ClearBackground(Bars);
-            renderer.Draw();
+            if (shooting || !Raylib.IsWindowMinimized()) renderer.Draw(); // nothing to paint while minimised
 
             if (shooting && --framesLeft <= 0)
             {
