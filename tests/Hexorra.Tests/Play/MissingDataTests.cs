@@ -16,7 +16,7 @@ public sealed class MissingDataTests
         Assert.True(g.host.Find<Toast>()!.isShowing);
         Assert.False(GameState.canPlay);
         g.host.StepFor(MainController.LeaveDelay + 0.5f);
-        Assert.Equal(GameScenes.Worlds, g.host.engine.ActiveScene);
+        Assert.Equal(GameScenes.Levels, g.host.engine.ActiveScene);
         Assert.DoesNotContain(g.host.logLines, l => l.Contains("failed"));
         Assert.False(g.Prefs.HasKey("World1_7"));
     }
@@ -36,7 +36,7 @@ public sealed class MissingDataTests
         var line = Assert.Single(g.host.logLines, l => l.Contains("cannot be rated"));
         Assert.Contains(says, line);
         Assert.Contains(world + "-" + level, line);
-        Assert.Equal(GameScenes.Worlds, g.host.engine.ActiveScene);
+        Assert.Equal(GameScenes.Levels, g.host.engine.ActiveScene);
         Assert.DoesNotContain(g.host.logLines, l => l.Contains("failed"));
     }
 
@@ -49,7 +49,7 @@ public sealed class MissingDataTests
         using var g = new PlayGame(1, 2, rawWorld1Table: table);
         g.host.StepFor(MainController.LeaveDelay + 1f);
         Assert.Contains(g.host.logLines, l => l.Contains("Star table GameData/world1") && l.Contains(says));
-        Assert.Equal(GameScenes.Worlds, g.host.engine.ActiveScene);
+        Assert.Equal(GameScenes.Levels, g.host.engine.ActiveScene);
         Assert.DoesNotContain(g.host.logLines, l => l.Contains("failed"));
     }
 }

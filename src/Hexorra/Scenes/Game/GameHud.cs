@@ -19,8 +19,8 @@ public static class GameHud
     const float ButtonsY = -582f;
     const float ButtonSize = 96f;
 
-    /// <summary>Where the player goes back to from a level: the world screen (the level screen is still to come).</summary>
-    const int BackScene = GameScenes.Worlds;
+    /// <summary>Where the player goes back to from a level: the level screen of its world.</summary>
+    const int BackScene = GameScenes.Levels;
 
     public static void Build(Transform root)
     {
