@@ -79,14 +79,14 @@ public sealed class WorldEndAndNextTests
     }
 
     [Fact]
-    public void Back_from_the_complete_dialog_leads_to_the_level_screen_of_the_world()
+    public void Back_from_the_complete_dialog_leads_to_the_world_screen()
     {
         using var g = new PlayGame(3, 8);
         g.Solve();
         g.host.StepFor(4f);
         g.host.Click(g.Find("BackButton")!);
         g.host.StepFor(1.5f);
-        Assert.Equal(GameScenes.Levels, g.host.engine.ActiveScene);
+        Assert.Equal(GameScenes.Worlds, g.host.engine.ActiveScene);
         Assert.Equal(9, LevelController.GetUnlockLevel(3));
         Assert.Equal(3, g.Prefs.GetInt("World3_8"));
     }

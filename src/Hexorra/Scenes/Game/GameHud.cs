@@ -19,8 +19,8 @@ public static class GameHud
     const float ButtonsY = -582f;
     const float ButtonSize = 96f;
 
-    /// <summary>Where the player goes back to from a level: the level screen of its world.</summary>
-    const int BackScene = GameScenes.Levels;
+    /// <summary>Where a level that cannot be played sends the player: the level screen they came from.</summary>
+    const int LeaveScene = GameScenes.Levels;
 
     public static void Build(Transform root)
     {
@@ -48,7 +48,7 @@ public static class GameHud
         controller.tileRegion = root.node.GetComponentInChildren<TileRegion>(includeInactive: true)!;
         controller.levelText = levelText;
         controller.tutorial = tutorial;
-        controller.leaveSceneIndex = BackScene;
+        controller.leaveSceneIndex = LeaveScene;
 
         var effects = controllerNode.AddComponent<EffectEvent>();
         effects.mainGUI = mainGUI;
@@ -61,7 +61,7 @@ public static class GameHud
         Buttons(buttonGUI.transform, controller);
 
         var dialogs = SceneKit.Dialogs(root);
-        SceneDialogs.Register(dialogs, DialogType.Complete, CompleteDialogTemplate.Create(BackScene, GameScenes.Worlds));
+        SceneDialogs.Register(dialogs, DialogType.Complete, CompleteDialogTemplate.Create(GameScenes.Worlds, GameScenes.Worlds));
         var veil = root.node.GetComponentInChildren<DialogOverlay>(includeInactive: true);
         if (veil != null) dialogs.gameObject.AddComponent<CompleteVeil>().veil = veil;
     }
