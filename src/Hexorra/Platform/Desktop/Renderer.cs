@@ -26,9 +26,6 @@ public sealed class Renderer : IDisposable
         fonts = new FontCache(engine.resources, engine.log);
     }
 
-    public int ItemCount => items.Count;
-    public SpriteCache Sprites => sprites;
-
     /// <summary>Draws one frame of the canvas; the window around it is already cleared to the bar colour.</summary>
     public void Draw()
     {

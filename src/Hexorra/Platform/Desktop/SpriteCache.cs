@@ -52,8 +52,6 @@ public sealed class SpriteCache : IDisposable
     long frame;
     long paintedThisFrame;
 
-    public int Count => entries.Count;
-    public int PageCount => pages.Count;
 
     public void BeginFrame()
     {
