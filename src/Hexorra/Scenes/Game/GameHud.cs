@@ -5,6 +5,7 @@ using Hexorra.Platform;
 using Hexorra.Play;
 using Hexorra.Scenes.Board;
 using Hexorra.Scenes.Dialogs;
+using Hexorra.Scenes.Ui;
 
 namespace Hexorra.Scenes.Game;
 
@@ -83,23 +84,21 @@ public static class GameHud
 
     static void Buttons(Transform parent, MainController controller)
     {
-        var pause = HudLook.RoundButton("PauseButton", parent, new Vector3(-276f, ButtonsY, 0f), ButtonSize, "pause",
-            HudLook.BarRim, HudLook.Bar);
+        var pause = Widgets.RoundButton(parent, "PauseButton", "pause", new Vector2(-276f, ButtonsY), ButtonSize, Palette.Calm);
         pause.gameObject.AddComponent<ButtonPause>();
 
         var glow = HudLook.Picture("HintGlow", parent, new Vector3(0f, ButtonsY, 0f), new Vector2(ButtonSize * 1.45f, ButtonSize * 1.45f),
             new Sprite(SpriteShape.Circle, HudLook.Gold.WithAlpha(0.55f)));
         glow.gameObject.AddComponent<CanvasGroup>().blocksRaycasts = false;
         glow.gameObject.AddComponent<HintEffect>();
-        var hint = HudLook.RoundButton("HintButton", parent, new Vector3(0f, ButtonsY, 0f), ButtonSize, "hint");
+        var hint = Widgets.RoundButton(parent, "HintButton", "hint", new Vector2(0f, ButtonsY), ButtonSize, Palette.Primary);
         hint.onClick.AddListener(controller.ShowHint);
         var badge = HudLook.Picture("HintBadge", hint.transform, new Vector3(34f, 34f, 0f), new Vector2(44f, 44f),
             new Sprite(SpriteShape.Circle, HudLook.Badge, HudLook.Ink, 3f));
         var count = HudLook.Label("HintCount", badge.transform, new Vector3(0f, 1f, 0f), new Vector2(44f, 40f), 26f, HudLook.Ink);
         count.gameObject.AddComponent<HintText>();
 
-        var restart = HudLook.RoundButton("RestartButton", parent, new Vector3(276f, ButtonsY, 0f), ButtonSize, "replay",
-            HudLook.BarRim, HudLook.Bar);
+        var restart = Widgets.RoundButton(parent, "RestartButton", "replay", new Vector2(276f, ButtonsY), ButtonSize, Palette.Calm);
         restart.onClick.AddListener(controller.InGameReset);
     }
 

@@ -12,8 +12,6 @@ public static class HudLook
     public static readonly Color SoftInk = Color.Hex("#AEB8D8");
     public static readonly Color Gold = Color.Hex("#FFC83D");
     public static readonly Color EmptyStar = Color.Hex("#2C3A6B");
-    public static readonly Color ButtonFace = Color.Hex("#F2A93B");
-    public static readonly Color ButtonRim = Color.Hex("#B8731A");
     public static readonly Color Badge = Color.Hex("#E5484D");
     public static readonly Color Dim = new(0.02f, 0.03f, 0.08f, 0.62f);
 
@@ -44,19 +42,6 @@ public static class HudLook
         text.color = colour;
         text.alignment = alignment;
         return text;
-    }
-
-    /// <summary>A round button with a pictogram, a rim and a soft shadow.</summary>
-    public static Button RoundButton(string name, Transform parent, Vector3 at, float diameter, string icon,
-                                     Color? face = null, Color? rim = null)
-    {
-        var node = Box(name, parent, at, new Vector2(diameter, diameter));
-        var shadow = Picture("shadow", node.transform, new Vector3(0f, -6f, 0f), new Vector2(diameter, diameter),
-            new Sprite(SpriteShape.Circle, new Color(0f, 0f, 0f, 0.35f)));
-        shadow.transform.SetAsFirstSibling();
-        Picture(node, new Sprite(SpriteShape.Circle, face ?? ButtonFace, rim ?? ButtonRim, diameter * 0.06f, bevel: true), takesPointer: true);
-        Picture("icon", node.transform, Vector3.Zero, new Vector2(diameter * 0.56f, diameter * 0.56f), Sprite.Pictogram(icon, Ink));
-        return node.AddComponent<Button>();
     }
 
     /// <summary>A star with its empty socket beneath; the returned node is the gold star, hidden until earned.</summary>
