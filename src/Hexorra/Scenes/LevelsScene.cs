@@ -31,6 +31,11 @@ public static class LevelsScene
         var title = Widgets.Caption(t, "WorldName", "", new Vector2(40f, 560f), new Vector2(460f, 90f), 64f, Palette.Title,
                                     outline: Palette.TitleOutline, outlineWidth: 5f);
 
+        Widgets.Picture(t, "WorldStarIcon", new Vector2(-20f, 496f), new Vector2(40f, 40f),
+                        new Sprite(SpriteShape.Star, Palette.Title, Palette.TitleOutline, 3f));
+        Widgets.Caption(t, "WorldStars", "", new Vector2(86f, 496f), new Vector2(160f, 44f), 32f, Palette.Caption, TextAlign.Left)
+               .gameObject.AddComponent<WorldStarsLabel>();
+
         var snap = Pager(t, out var content);
         for (int p = 0; p < Pages; p++)
         {

@@ -85,6 +85,7 @@ public sealed class LevelScreenTests
             Assert.True(b.GetComponent<Button>()!.interactable);
         }
         Assert.Equal(LevelTile.LockedSprite, g.Level(6).GetComponent<Image>()!.sprite);
+        Assert.Equal("9/180", g.host.FindNode("WorldStars")!.GetComponent<Text>()!.text);
     }
 
     [Fact]
