@@ -60,12 +60,14 @@ public sealed class GameStartTests
         using var g = new PlayGame(2, level);
         Assert.Equal(gift, UtilsGame.IsGiftReceived(2, level)); // stored before the dialog opens
         g.host.StepFor(0.4f);
-        Assert.DoesNotContain(g.host.logLines, l => l.Contains("LevelGift"));
-        g.host.StepFor(0.2f);
-        // The scene has no gift dialog yet: the request is a log line, never a failure.
-        Assert.Equal(gift, g.host.logLines.Any(l => l.Contains("LevelGift")));
+        Assert.False(GiftShowing(g));
+        g.host.StepFor(0.6f);
+        Assert.Equal(gift, GiftShowing(g));
         Assert.DoesNotContain(g.host.logLines, l => l.Contains("failed"));
     }
+
+    static bool GiftShowing(PlayGame g) =>
+        g.host.FindAll<GiftDialog>().Any(d => d.gameObject.ActiveInHierarchy && d.IsShowing());
 
     [Fact]
     public void A_gift_level_left_before_its_dialog_opened_gives_no_second_gift()
@@ -75,7 +77,7 @@ public sealed class GameStartTests
         g.Controller.ResetScene(); // the player leaves at once
         g.host.StepFor(1.5f);
         Assert.True(UtilsGame.IsGiftReceived(1, 4));
-        Assert.DoesNotContain(g.host.logLines, l => l.Contains("LevelGift"));
+        Assert.False(GiftShowing(g));
     }
 
     [Theory]

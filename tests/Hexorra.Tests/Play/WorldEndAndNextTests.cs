@@ -29,7 +29,8 @@ public sealed class WorldEndAndNextTests
     [Fact]
     public void Next_on_level_59_plays_level_60()
     {
-        using var g = new PlayGame(1, 59, levels: new[] { (1, 59), (1, 60) });
+        using var g = new PlayGame(1, 59, levels: new[] { (1, 59), (1, 60) },
+                                   prepare: e => e.prefs.SetInt(ProgressKeys.ReceivedGift(1, 59), 1));
         g.Solve();
         g.host.StepFor(4f);
         g.host.Click(g.Find("NextButton")!);

@@ -5,6 +5,7 @@ using Hexorra.Platform;
 using Hexorra.Play;
 using Hexorra.Scenes.Board;
 using Hexorra.Scenes.Dialogs;
+using Hexorra.Scenes.Gifts;
 using Hexorra.Scenes.Ui;
 
 namespace Hexorra.Scenes.Game;
@@ -63,6 +64,7 @@ public static class GameHud
 
         var dialogs = SceneKit.Dialogs(root);
         SceneDialogs.Register(dialogs, DialogType.Complete, CompleteDialogTemplate.Create(GameScenes.Worlds, GameScenes.Worlds));
+        SceneDialogs.Register(dialogs, DialogType.LevelGift, GiftDialogTemplate.levelGift);
         var veil = root.node.GetComponentInChildren<DialogOverlay>(includeInactive: true);
         if (veil != null) dialogs.gameObject.AddComponent<CompleteVeil>().veil = veil;
     }
