@@ -18,11 +18,6 @@ public sealed class ButtonGotoScene : MyButton
 
     protected internal override void Update()
     {
-        if (!useKeyCode || !KeyWentDown()) return;
-        var dialogs = DialogController.Live;
-        if (dialogs != null && dialogs.IsDialogShowing()) return;
-        OnButtonClick();
+        if (useKeyCode && keyCode == KeyCode.Back && BackKeyWithNoDialog()) OnButtonClick();
     }
-
-    bool KeyWentDown() => keyCode == KeyCode.Back && Input.backKeyDown;
 }

@@ -87,7 +87,8 @@ public static class GameHud
     static void Buttons(Transform parent, MainController controller)
     {
         var pause = Widgets.RoundButton(parent, "PauseButton", "pause", new Vector2(-276f, ButtonsY), ButtonSize, Palette.Calm);
-        pause.gameObject.AddComponent<ButtonPause>();
+        // On the desktop the back key is Escape: during play it pauses, as the pause button does.
+        pause.gameObject.AddComponent<ButtonPause>().useKeyCode = true;
 
         var glow = HudLook.Picture("HintGlow", parent, new Vector3(0f, ButtonsY, 0f), new Vector2(ButtonSize * 1.45f, ButtonSize * 1.45f),
             new Sprite(SpriteShape.Circle, HudLook.Gold.WithAlpha(0.55f)));
