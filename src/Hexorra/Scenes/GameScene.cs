@@ -49,7 +49,6 @@ public static class GameScene
         utils.bottomRegionBGTransform = tray.Find("Outlines")!.transform;
         utils.piecesBottomTransform = tray.Find("TrayPieces")!.transform;
         controller.AddComponent<Pooler>().template = BoardTemplates.Marker();
-        controller.AddComponent<LevelStarter>();
         GameHud.Build(root.transform);
     }
 

@@ -26,9 +26,6 @@ public static class GameHud
 
     public static void Build(Transform root)
     {
-        // The controller below opens the level from here on.
-        foreach (var starter in root.node.GetComponentsInChildren<LevelStarter>(includeInactive: true)) Component.Destroy(starter);
-
         var hud = new Node("Hud", root);
         // Above the board and the tray, below a lifted piece.
         var drag = root.Children.FirstOrDefault(c => c.node.name == "Drag");
