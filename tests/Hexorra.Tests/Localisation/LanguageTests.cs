@@ -145,6 +145,11 @@ public sealed class LanguageTests
                 .Where(r => !covered[fontNo].Contains(r.Value))
                 .Select(r => r.ToString()).Distinct().ToList();
             Assert.True(missing.Count == 0, $"row {row.GetProperty("id")} ({fonts[fontNo].path}) lacks: {string.Join(" ", missing)}");
+            // The first level's lesson line is written in the row's font too, and every listed language has its own.
+            int id = row.GetProperty("id").GetInt32();
+            Assert.True(LessonText.Texts.ContainsKey(id), $"no lesson line for language {id}");
+            var lessonMissing = LessonText.For(id).EnumerateRunes().Where(r => !covered[fontNo].Contains(r.Value)).ToList();
+            Assert.True(lessonMissing.Count == 0, $"lesson line of {id} lacks: {string.Join(" ", lessonMissing)}");
         }
         foreach (var licence in new[] { "Comfortaa-OFL.txt", "WenQuanYiMicroHei-LICENSE.txt" })
             Assert.True(File.Exists(Path.Combine(ResourceStore.DefaultRoot, "fonts", licence)), licence);

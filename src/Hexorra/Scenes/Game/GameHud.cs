@@ -108,7 +108,8 @@ public static class GameHud
         node.AddComponent<CanvasGroup>().blocksRaycasts = false;
         var tip = HudLook.Box("Tip", node.transform, new Vector3(0f, -172f, 0f), new Vector2(520f, 64f));
         HudLook.Picture(tip, Sprite.Panel(HudLook.Bar, 30f, HudLook.Gold, 3f));
-        HudLook.Label("TipText", tip.transform, Vector3.Zero, new Vector2(500f, 50f), 30f, HudLook.Ink).text = "Drag a piece onto the board";
+        var tipText = HudLook.Label("TipText", tip.transform, Vector3.Zero, new Vector2(500f, 50f), 30f, HudLook.Ink);
+        tipText.gameObject.AddComponent<LessonText>().tipText = tipText;
         var overlay = node.AddComponent<TutorialOverlay>();
         overlay.ghost = new Node("Ghost", node.transform);
         overlay.hand = HudLook.Picture("Hand", node.transform, Vector3.Zero, new Vector2(92f, 92f), Sprite.Pictogram("hand", HudLook.Ink)).gameObject;
