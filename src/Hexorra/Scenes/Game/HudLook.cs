@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hexorra.Platform;
+using Hexorra.Scenes.Ui;
 
 namespace Hexorra.Scenes.Game;
 
@@ -15,13 +16,8 @@ public static class HudLook
     public static readonly Color Badge = Color.Hex("#E5484D");
     public static readonly Color Dim = new(0.02f, 0.03f, 0.08f, 0.62f);
 
-    public static Node Box(string name, Transform parent, Vector3 at, Vector2 size)
-    {
-        var node = new Node(name, parent);
-        node.transform.localPosition = at;
-        node.transform.size = size;
-        return node;
-    }
+    public static Node Box(string name, Transform parent, Vector3 at, Vector2 size) =>
+        Widgets.Place(parent, name, new Vector2(at.X, at.Y), size);
 
     public static Image Picture(Node node, Sprite sprite, bool takesPointer = false)
     {
@@ -35,14 +31,8 @@ public static class HudLook
         Picture(Box(name, parent, at, size), sprite);
 
     public static Text Label(string name, Transform parent, Vector3 at, Vector2 size, float fontSize, Color colour,
-                             TextAlign alignment = TextAlign.Center)
-    {
-        var text = Box(name, parent, at, size).AddComponent<Text>();
-        text.fontSize = fontSize;
-        text.color = colour;
-        text.alignment = alignment;
-        return text;
-    }
+                             TextAlign alignment = TextAlign.Center) =>
+        Widgets.Caption(parent, name, "", new Vector2(at.X, at.Y), size, fontSize, colour, alignment);
 
     /// <summary>A star with its empty socket beneath; the returned node is the gold star, hidden until earned.</summary>
     public static Node Star(string name, Transform parent, Vector3 at, float size, Color? socket = null)
