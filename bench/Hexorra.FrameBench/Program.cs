@@ -37,10 +37,22 @@ public static class Program
         host.engine.StartScene(GameScenes.Game);
         host.StepFor(2f); // past the scene's opening delays
 
+        // Standing still first: the board at rest with its hint button breathing.
+        var draw = new List<DrawItem>();
+        long idleBefore = GC.GetAllocatedBytesForCurrentThread();
+        var idle = new Stopwatch();
+        for (int f = 0; f < frames; f++)
+        {
+            idle.Start();
+            host.Step();
+            host.engine.BuildDrawList(draw);
+            idle.Stop();
+        }
+        long idleAllocated = GC.GetAllocatedBytesForCurrentThread() - idleBefore;
+
         var board = TileRegion.instance;
         var piece = board.pieces[0];
         var from = piece.tiles[0].transform.position;
-        var draw = new List<DrawItem>();
         host.Press(from);
 
         // Untimed warm-up, then the timed run: the pointer circles over the board while the piece follows.
@@ -55,6 +67,8 @@ public static class Program
         double P(double q) => times[Math.Min(times.Count - 1, (int)(q * times.Count))];
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"world {world} level {level}: {board.slots.Count} cells, {board.pieces.Count} pieces, {draw.Count} items drawn"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"{frames} frames at rest: mean {idle.Elapsed.TotalMilliseconds / frames:0.000} ms, allocated {idleAllocated / (double)frames / 1024:0.0} KiB a frame"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"{frames} frames carrying a piece: mean {Mean():0.000} ms, median {P(0.5):0.000} ms, 99th {P(0.99):0.000} ms, worst {times[^1]:0.000} ms"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,

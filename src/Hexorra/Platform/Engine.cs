@@ -34,6 +34,8 @@ public sealed class Engine : IDisposable
     int batchDepth;
     readonly List<Component> pendingAwake = new();
     readonly List<Component> pendingStart = new();
+    readonly List<Component> frameComponents = new();
+    readonly List<Transform> rootBuffer = new();
     public bool QuitRequested { get; private set; }
 
     public Engine(EngineOptions options)
@@ -66,7 +68,12 @@ public sealed class Engine : IDisposable
         RunStarts();
         events.Process(frame);
         foreach (var c in ActiveComponents())
-            if (c.started && c.isActiveAndEnabled) Guard(c, "Update", c.Update);
+        {
+            if (!c.started || !c.isActiveAndEnabled) continue;
+            // Called directly rather than through Guard: no delegate is made for every component every frame.
+            try { c.Update(); }
+            catch (Exception e) { Report(c.gameObject, c.GetType().Name + ".Update", e); }
+        }
         scheduler.Step();
         tweens.Step(clock.deltaTime, clock.unscaledDeltaTime);
         if (pendingScene is int next) { pendingScene = null; LoadSceneNow(next); }
@@ -93,8 +100,12 @@ public sealed class Engine : IDisposable
     /// <summary>Every component of active nodes, in hierarchy order.</summary>
     List<Component> ActiveComponents()
     {
-        var list = new List<Component>();
-        foreach (var r in roots.ToArray()) Collect(r, list);
+        // One list serves every frame; callers finish with it before the next frame asks again.
+        var list = frameComponents;
+        list.Clear();
+        rootBuffer.Clear();
+        rootBuffer.AddRange(roots);
+        foreach (var r in rootBuffer) Collect(r, list);
         return list;
 
         static void Collect(Transform t, List<Component> list)
@@ -107,7 +118,7 @@ public sealed class Engine : IDisposable
 
     public void Pause(bool paused)
     {
-        foreach (var c in ActiveComponents())
+        foreach (var c in ActiveComponents().ToArray())
             if (c.awoken && !c.destroyed) Guard(c, "OnApplicationPause", () => c.OnApplicationPause(paused));
     }
 
@@ -255,17 +266,23 @@ public sealed class Engine : IDisposable
     // ---- Guards ----
 
     /// <summary>Runs a game callback; what it throws is logged with the object's name and the loop goes on.</summary>
-    public bool Guard(Component c, string step, Action action) => GuardNode(c.gameObject, $"{c.GetType().Name}.{step}", action);
+    public bool Guard(Component c, string step, Action action)
+    {
+        // The step's full name is only spelled out when something went wrong.
+        try { action(); return true; }
+        catch (Exception e) { Report(c.gameObject, c.GetType().Name + "." + step, e); return false; }
+    }
 
     public bool GuardNode(Node? node, string step, Action action)
     {
         try { action(); return true; }
-        catch (Exception e)
-        {
-            var inner = e is System.Reflection.TargetInvocationException { InnerException: { } ie } ? ie : e;
-            log.Error($"[{node?.name ?? "?"}] {step} failed: {inner.GetType().Name}: {inner.Message}\n{inner.StackTrace}");
-            return false;
-        }
+        catch (Exception e) { Report(node, step, e); return false; }
+    }
+
+    void Report(Node? node, string step, Exception e)
+    {
+        var inner = e is System.Reflection.TargetInvocationException { InnerException: { } ie } ? ie : e;
+        log.Error($"[{node?.name ?? "?"}] {step} failed: {inner.GetType().Name}: {inner.Message}\n{inner.StackTrace}");
     }
 
     // ---- Drawing ----
