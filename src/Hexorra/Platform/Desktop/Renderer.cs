@@ -145,7 +145,8 @@ public sealed class Renderer : IDisposable
         float fitted = fontSize;
         if (!text.wrap && boxWidth > 0)
         {
-            float widest = lines.Max(l => l.width);
+            float widest = 0;
+            foreach (var l in lines) widest = MathF.Max(widest, l.width);
             if (widest > boxWidth) fitted = fontSize * MathF.Max(MinFit, boxWidth / widest);
         }
         if (fitted < fontSize)
