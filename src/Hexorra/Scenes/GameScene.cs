@@ -61,7 +61,10 @@ public static class GameScene
         board.AddComponent<TileRegion>();
         new Node("Cells", board.transform);
         var hints = new Node("Hints", board.transform);
-        hints.AddComponent<CanvasGroup>().blocksRaycasts = false; // hint copies are only shown, never picked up
+        // Hint copies are only shown, never picked up, and a little see-through so they never pass for a placed piece.
+        var hintGroup = hints.AddComponent<CanvasGroup>();
+        hintGroup.blocksRaycasts = false;
+        hintGroup.alpha = 0.7f;
         new Node("Highlights", board.transform);
         new Node("Pieces", board.transform);
         return board;
