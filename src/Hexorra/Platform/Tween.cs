@@ -47,28 +47,31 @@ public sealed class Tween
 
     /// <summary>Moves the world position to <paramref name="to"/> in <paramref name="duration"/> seconds.</summary>
     public static Tween Move(Transform t, Vector3 to, float duration) =>
-        new(t.node, duration, () => { var from = t.position; return k => t.position = Vector3.Lerp(from, to, k); });
+        Towards(t, to, duration, () => t.position, v => t.position = v);
 
     public static Tween MoveLocal(Transform t, Vector3 to, float duration) =>
-        new(t.node, duration, () => { var from = t.localPosition; return k => t.localPosition = Vector3.Lerp(from, to, k); });
+        Towards(t, to, duration, () => t.localPosition, v => t.localPosition = v);
 
     /// <summary>Moves at <paramref name="speed"/> world units a second: lasts distance / speed.</summary>
-    public static Tween MoveAtSpeed(Transform t, Vector3 to, float speed)
-    {
-        var tw = Move(t, to, 0f);
-        tw.durationFromStart = () => speed <= 0 ? 0f : Vector3.Distance(t.position, to) / speed;
-        return tw;
-    }
+    public static Tween MoveAtSpeed(Transform t, Vector3 to, float speed) =>
+        AtSpeed(Move(t, to, 0f), () => t.position, to, speed);
 
     public static Tween Scale(Transform t, Vector3 to, float duration) =>
-        new(t.node, duration, () => { var from = t.localScale; return k => t.localScale = Vector3.Lerp(from, to, k); });
+        Towards(t, to, duration, () => t.localScale, v => t.localScale = v);
 
     /// <summary>Scales at <paramref name="speed"/> a second: lasts the distance between the two scale vectors / speed.</summary>
-    public static Tween ScaleAtSpeed(Transform t, Vector3 to, float speed)
+    public static Tween ScaleAtSpeed(Transform t, Vector3 to, float speed) =>
+        AtSpeed(Scale(t, to, 0f), () => t.localScale, to, speed);
+
+    /// <summary>A vector of the transform eased from its value at the start to <paramref name="to"/>.</summary>
+    static Tween Towards(Transform t, Vector3 to, float duration, Func<Vector3> get, Action<Vector3> set) =>
+        new(t.node, duration, () => { var from = get(); return k => set(Vector3.Lerp(from, to, k)); });
+
+    /// <summary>The duration is measured when the tween starts, from where the value is then.</summary>
+    static Tween AtSpeed(Tween tween, Func<Vector3> current, Vector3 to, float speed)
     {
-        var tw = Scale(t, to, 0f);
-        tw.durationFromStart = () => speed <= 0 ? 0f : Vector3.Distance(t.localScale, to) / speed;
-        return tw;
+        tween.durationFromStart = () => speed <= 0 ? 0f : Vector3.Distance(current(), to) / speed;
+        return tween;
     }
 
     public static Tween Rotate(Transform t, float toDegrees, float duration) =>
