@@ -27,9 +27,13 @@ public sealed class BackButton : Component
     }
 
     // The desktop hands the game the back key on the frame it goes down; that press is the one answered here.
+    // While a dialog shows, the press is the dialog's: it closes itself, and the quit panel does not open behind it.
     protected internal override void Update()
     {
-        if (Input.backKeyDown) ExitCheck();
+        if (!Input.backKeyDown) return;
+        var dialogs = DialogController.Live;
+        if (dialogs != null && dialogs.IsDialogShowing()) return;
+        ExitCheck();
     }
 
     public void ExitCheck()

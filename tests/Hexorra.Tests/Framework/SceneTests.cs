@@ -147,6 +147,21 @@ public sealed class SceneTests
     }
 
     [Fact]
+    public void Back_with_a_dialog_open_closes_the_dialog_and_leaves_the_quit_panel_shut()
+    {
+        using var g = new MenuGame();
+        g.Tap("SettingsButton");
+        g.host.StepFor(0.6f);
+        Assert.True(g.Dialogs.IsDialogShowing(DialogType.Settings));
+        g.host.Back();
+        g.host.StepFor(1f);
+        Assert.False(g.Dialogs.IsDialogShowing());
+        Assert.False(g.Node("QuitGUI").ActiveSelf);
+        g.host.Back(); // with nothing open, back asks to quit as before
+        Assert.True(g.Node("QuitGUI").ActiveSelf);
+    }
+
+    [Fact]
     public void Back_again_closes_the_quit_panel_and_its_cross_closes_it_too()
     {
         using var g = new MenuGame();
