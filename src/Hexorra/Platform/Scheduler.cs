@@ -8,6 +8,7 @@ public sealed class Scheduler
     readonly Engine engine;
     readonly List<ScheduledCall> calls = new();
     readonly List<Routine> routines = new();
+    readonly List<ScheduledCall> dueBuffer = new(); // reused every frame
 
     internal Scheduler(Engine engine) { this.engine = engine; }
 
@@ -70,8 +71,11 @@ public sealed class Scheduler
     internal void Step()
     {
         // Calls that come due run in the order they were scheduled; new ones wait for the next frame.
-        var due = calls.Where(c => !c.cancelled && !c.owner.destroyed &&
-                                   (c.realtime ? engine.clock.realTime : engine.clock.gameTime) >= c.due - 1e-9).ToList();
+        var due = dueBuffer;
+        due.Clear();
+        foreach (var c in calls)
+            if (!c.cancelled && !c.owner.destroyed && (c.realtime ? engine.clock.realTime : engine.clock.gameTime) >= c.due - 1e-9)
+                due.Add(c);
         foreach (var c in due)
         {
             calls.Remove(c);

@@ -67,17 +67,7 @@ public static class SpritePainter
     static void Body(Raster r, Sdf shape, Sprite s, float rimPx, float size, float top, float bottom)
     {
         bool hasRim = rimPx > 0 && s.rim.a > 0;
-        if (!s.bevel)
-        {
-            if (hasRim)
-            {
-                // The fill stops under the rim, so a see-through fill never shows the rim colour through it.
-                r.Paint(Shapes.Grow(shape, -(rimPx - 0.5f)), s.fill);
-                r.Paint(Shapes.Rim(shape, rimPx), s.rim);
-            }
-            else r.Paint(shape, s.fill);
-            return;
-        }
+        if (!s.bevel) { Flat(r, shape, s, hasRim ? rimPx : 0f); return; }
         // A see-through bevelled shape is painted solid and faded as a whole, so its layers do not show through each other.
         float opacity = s.fill.a;
         s = s with { fill = s.fill.WithAlpha(1f) };
@@ -93,21 +83,21 @@ public static class SpritePainter
         if (opacity < 1f) r.Fade(opacity);
     }
 
+    /// <summary>A plain fill, with its rim when <paramref name="rimPx"/> is above 0.</summary>
+    static void Flat(Raster r, Sdf shape, Sprite s, float rimPx)
+    {
+        if (rimPx <= 0) { r.Paint(shape, s.fill); return; }
+        // The fill stops under the rim, so a see-through fill never shows the rim colour through it.
+        r.Paint(Shapes.Grow(shape, -(rimPx - 0.5f)), s.fill);
+        r.Paint(Shapes.Rim(shape, rimPx), s.rim);
+    }
+
     static void RoundedBody(Raster r, Sprite s, int w, int h, float radius, float rimPx)
     {
         var c = new Vector2(w / 2f, h / 2f);
         var box = Shapes.Box(c, new(w / 2f, h / 2f), radius);
         bool hasRim = rimPx > 0 && s.rim.a > 0;
-        if (!s.bevel)
-        {
-            if (hasRim)
-            {
-                r.Paint(Shapes.Grow(box, -(rimPx - 0.5f)), s.fill);
-                r.Paint(Shapes.Rim(box, rimPx), s.rim);
-            }
-            else r.Paint(box, s.fill);
-            return;
-        }
+        if (!s.bevel) { Flat(r, box, s, hasRim ? rimPx : 0f); return; }
         float opacity = s.fill.a;
         s = s with { fill = s.fill.WithAlpha(1f) };
         // Bevelled panel or button: a darker lip below, a lighter face above, a gentle shine on top.
