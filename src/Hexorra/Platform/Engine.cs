@@ -4,7 +4,7 @@ namespace Hexorra.Platform;
 
 /// <summary>
 /// The main loop. A host creates one engine, feeds it a <see cref="FrameInput"/> every frame and draws its draw list.
-/// Per frame: pending Start steps, pointer events, Update steps, delayed calls and routines, tweens, then a
+/// Per frame: pending Start steps, pointer events, keys, Update steps, delayed calls and routines, tweens, then a
 /// requested scene load. Every game callback runs inside a guard that logs what it throws and goes on.
 /// </summary>
 public sealed class Engine : IDisposable
@@ -16,6 +16,7 @@ public sealed class Engine : IDisposable
     public readonly Scheduler scheduler;
     public readonly TweenRunner tweens = new();
     public readonly EventSystem events;
+    public readonly KeyRoute keys;
     public readonly Camera camera = new();
     public readonly LogSink log;
     public readonly PrefStore prefs;
@@ -52,6 +53,7 @@ public sealed class Engine : IDisposable
         sceneBuilders = options.scenes;
         scheduler = new Scheduler(this);
         events = new EventSystem(this);
+        keys = new KeyRoute(this);
     }
 
     public int ActiveScene => activeScene;
@@ -67,6 +69,7 @@ public sealed class Engine : IDisposable
         camera.screenSize = frame.screenSize == Vector2.Zero ? new Vector2(Camera.DesignWidth, Camera.DesignHeight) : frame.screenSize;
         RunStarts();
         events.Process(frame);
+        keys.Deliver(frame.keys);
         foreach (var c in ActiveComponents())
         {
             if (!c.started || !c.isActiveAndEnabled) continue;
@@ -79,7 +82,6 @@ public sealed class Engine : IDisposable
         if (pendingScene is int next) { pendingScene = null; LoadSceneNow(next); }
         RunStarts();
         audio.Update();
-        input.backPressed = false;
     }
 
     void RunStarts()
