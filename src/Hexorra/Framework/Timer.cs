@@ -1,4 +1,3 @@
-using System.Collections;
 using Hexorra.Platform;
 
 namespace Hexorra.Framework;
@@ -14,14 +13,7 @@ public static class Timer
     public static void Schedule(Component _behaviour, float delay, Task task)
     {
         behaviour = _behaviour;
-        _behaviour.StartRoutine(Run(delay, task));
-    }
-
-    static IEnumerator Run(float delay, Task task)
-    {
         // Even a delay of 0 waits for the next frame.
-        if (delay > 0f) yield return Wait.Seconds(delay);
-        else yield return null;
-        task();
+        _behaviour.Schedule(delay, () => task(), new CallOptions(stopWhenHidden: true, notThisFrame: true));
     }
 }

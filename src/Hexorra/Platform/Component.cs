@@ -58,19 +58,29 @@ public abstract class Component
         Engine.Current?.DestroyComponent(c);
     }
 
-    // ---- Delayed calls by method name: game time, survive hiding, die with the component. ----
+    // ---- Delayed work. Schedule is the one way in; the forms below are thin adapters over it. ----
+
+    /// <summary>Runs <paramref name="action"/> after <paramref name="delay"/> seconds; the call belongs to this component and dies with it.</summary>
+    public ScheduledCall Schedule(float delay, Action action, CallOptions options = default) =>
+        Engine.Require().scheduler.Schedule(this, delay, action, options);
+
+    /// <summary>Runs <paramref name="action"/> after <paramref name="delay"/> seconds of game (or real) time, unless this component is destroyed first.</summary>
+    public ScheduledCall After(float delay, Action action, bool realtime = false, bool stopWhenHidden = false) =>
+        Schedule(delay, action, new CallOptions(realtime, stopWhenHidden));
+
+    // Calls by method name: game time, survive hiding, die with the component.
 
     /// <summary>Calls the parameterless method <paramref name="methodName"/> of this component after a delay in game seconds.</summary>
     public void CallLater(string methodName, float delay)
     {
         var method = FindMethod(methodName)
             ?? throw new MissingMethodException(GetType().Name, methodName);
-        Engine.Require().scheduler.AddNamedCall(this, methodName, () => method.Invoke(this, null), delay);
+        Schedule(delay, () => method.Invoke(this, null), new CallOptions(name: methodName));
     }
 
-    public void CancelCallLater(string methodName) => Engine.Current?.scheduler.CancelNamedCalls(this, methodName);
-    public void CancelAllCallLater() => Engine.Current?.scheduler.CancelNamedCalls(this, null);
-    public bool IsCallLaterPending(string methodName) => Engine.Current?.scheduler.HasNamedCall(this, methodName) ?? false;
+    public void CancelCallLater(string methodName) => Engine.Current?.scheduler.CancelNamed(this, methodName);
+    public void CancelAllCallLater() => Engine.Current?.scheduler.CancelNamed(this, null);
+    public bool IsCallLaterPending(string methodName) => Engine.Current?.scheduler.HasNamed(this, methodName) ?? false;
 
     MethodInfo? FindMethod(string methodName)
     {
@@ -83,13 +93,7 @@ public abstract class Component
         return null;
     }
 
-    // ---- Delayed actions: owned by this component, never run after it is destroyed. ----
-
-    /// <summary>Runs <paramref name="action"/> after <paramref name="delay"/> seconds of game (or real) time, unless this component is destroyed first.</summary>
-    public ScheduledCall After(float delay, Action action, bool realtime = false, bool stopWhenHidden = false) =>
-        Engine.Require().scheduler.AddCall(this, action, delay, realtime, stopWhenHidden);
-
-    // ---- Routines: wait across frames; end when the component is destroyed or its node hidden. ----
+    // Routines wait across frames; each wait is a call that ends when the component is destroyed or its node hidden.
 
     public Routine StartRoutine(IEnumerator routine) => Engine.Require().scheduler.StartRoutine(this, routine);
     public void StopRoutine(Routine? routine) { if (routine != null) routine.Stop(); }
