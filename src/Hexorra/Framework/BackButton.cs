@@ -9,7 +9,7 @@ namespace Hexorra.Framework;
 /// </summary>
 public sealed class BackButton : Component, IKeyHandler
 {
-    public static BackButton? instance;
+    public static BackButton? instance { get => Instance<BackButton>.Value; set => Instance<BackButton>.Value = value; }
 
     public Node? backButtonGUI;
     public bool isbackPopup;

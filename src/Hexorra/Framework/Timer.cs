@@ -8,7 +8,11 @@ public static class Timer
     public delegate void Task();
 
     /// <summary>The host of the last task scheduled.</summary>
-    public static Component? behaviour;
+    public static Component? behaviour
+    {
+        get => EngineLocal<FrameworkHooks>.ValueOrNull?.timerHost is { IsDestroyed: false } host ? host : null;
+        private set { if (EngineLocal<FrameworkHooks>.ValueOrNull is { } hooks) hooks.timerHost = value; }
+    }
 
     public static void Schedule(Component _behaviour, float delay, Task task)
     {

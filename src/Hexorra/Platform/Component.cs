@@ -17,6 +17,7 @@ public abstract class Component
     internal bool destroyed;
     internal bool enabledSelf = true;
     internal bool onEnableCalled;
+    internal List<Action>? releases;
 
     internal void Attach(Node node) => gameObject = node;
 
@@ -50,6 +51,16 @@ public abstract class Component
     public T AddComponent<T>() where T : Component, new() => gameObject.AddComponent<T>();
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class =>
         gameObject.GetComponentInChildren<T>(includeInactive);
+
+    /// <summary>
+    /// Runs <paramref name="release"/> when this component is destroyed (after its own destroy step): how a
+    /// listener hung on something longer-lived goes with the component that listens.
+    /// </summary>
+    public void WhenDestroyed(Action release)
+    {
+        if (destroyed) { release(); return; }
+        (releases ??= new List<Action>()).Add(release);
+    }
 
     /// <summary>Removes just this component.</summary>
     public static void Destroy(Component? c)

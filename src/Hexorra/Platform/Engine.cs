@@ -17,6 +17,10 @@ public sealed class Engine : IDisposable
     public readonly TweenRunner tweens = new();
     public readonly EventSystem events;
     public readonly KeyRoute keys;
+    /// <summary>The game's class-wide references and records, kept for this engine only.</summary>
+    public readonly EngineLocals locals = new();
+    /// <summary>Raised after a scene has been built, with its index.</summary>
+    public event Action<int>? sceneLoaded;
     public readonly Camera camera = new();
     public readonly LogSink log;
     public readonly PrefStore prefs;
@@ -154,7 +158,7 @@ public sealed class Engine : IDisposable
         try { sceneBuilders[index](); }
         catch (Exception e) { log.Error($"Scene {index} could not be built completely: {e}"); }
         finally { EndBatch(); }
-        try { SceneLoader.RaiseLoaded(index); }
+        try { sceneLoaded?.Invoke(index); }
         catch (Exception e) { log.Error($"scene loaded listener: {e}"); }
     }
 
@@ -260,7 +264,13 @@ public sealed class Engine : IDisposable
         if (c.onEnableCalled) Disable(c);
         c.destroyed = true;
         scheduler.OwnerDestroyed(c);
+        locals.Released(c);
         if (c.awoken) Guard(c, "OnDestroy", c.OnDestroy);
+        if (c.releases != null)
+        {
+            foreach (var release in c.releases) Guard(c, "release", release);
+            c.releases = null;
+        }
         c.gameObject.components.Remove(c);
         pendingAwake.Remove(c);
     }
@@ -315,9 +325,24 @@ public sealed class Engine : IDisposable
         if (clip) items.Add(new DrawItem(DrawKind.PopClip, null, t, world, alpha));
     }
 
+    bool disposed;
+
+    /// <summary>
+    /// Ends the engine: every object goes, those kept across loads too, with their destroy steps, so no observer,
+    /// delayed call or class-wide reference outlives it. A new engine starts from nothing.
+    /// </summary>
     public void Dispose()
     {
-        if (Current == this) Current = null;
-        SceneLoader.ClearListeners();
+        if (disposed) return;
+        disposed = true;
+        var previous = Current;
+        Current = this;
+        foreach (var r in roots.ToArray()) DestroyNode(r.node);
+        roots.Clear();
+        pendingAwake.Clear();
+        pendingStart.Clear();
+        sceneLoaded = null;
+        locals.Clear();
+        Current = previous == this ? null : previous;
     }
 }

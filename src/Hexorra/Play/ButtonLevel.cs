@@ -31,7 +31,7 @@ public sealed class ButtonLevel : Component
 
     protected internal override void OnEnable()
     {
-        worldNo = Prefs.GetInt(ProgressKeys.WorldNo, 0);
+        worldNo = GameState.chosenWorld;
         var page = transform.Parent;
         int pageIndex = page?.GetSiblingIndex() ?? 0;
         level = pageIndex * LevelsPerPage + transform.GetSiblingIndex() + 1;
@@ -63,7 +63,6 @@ public sealed class ButtonLevel : Component
     {
         if (IsCallLaterPending(nameof(LoadGame))) return;
         GameState.chosenLevel = level;
-        Prefs.SetInt(ProgressKeys.StageNo, level);
         Sound.ButtonClick();
         Next.Instance.Clear();
         CallLater(nameof(LoadGame), LoadDelay);

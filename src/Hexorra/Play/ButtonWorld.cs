@@ -80,7 +80,6 @@ public sealed class ButtonWorld : Component
         if (IsCallLaterPending(nameof(LoadLevels))) return;
         if (world < 1) world = transform.GetSiblingIndex() + 1;
         GameState.chosenWorld = world;
-        Prefs.SetInt(ProgressKeys.WorldNo, world);
         Next.Instance.Clear();
         Sound.ButtonClick();
         CallLater(nameof(LoadLevels), LoadDelay);

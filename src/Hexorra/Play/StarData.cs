@@ -9,7 +9,7 @@ namespace Hexorra.Play;
 /// </summary>
 public sealed partial class StarData : Component
 {
-    public static StarData Instance { get; private set; } = null!;
+    public static StarData Instance { get => Instance<StarData>.Value!; private set => Instance<StarData>.Value = value; }
 
     public int contryNo;
     public List<int> langList = new();

@@ -95,8 +95,8 @@ public sealed class DesktopHost
             engine?.log.Info("Hexorra closes");
             engine?.Shutdown();
             renderer?.Dispose();
+            engine?.Dispose(); // the sources let go of their voices before the device closes
             (audio as IDisposable)?.Dispose();
-            engine?.Dispose();
             Raylib.CloseWindow();
         }
         return exitCode;
