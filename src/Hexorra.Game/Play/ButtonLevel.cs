@@ -13,7 +13,7 @@ public sealed class ButtonLevel : Component
 {
     public const int LevelsPerPage = 20;
     public const float LoadDelay = 0.5f;
-    public const int GameSceneIndex = 3;
+    public const int GameSceneIndex = SceneIndex.Game;
 
     public int level;
     public int worldNo;

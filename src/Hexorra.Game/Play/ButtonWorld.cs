@@ -13,7 +13,7 @@ public sealed class ButtonWorld : Component
 {
     public const float CheckDelay = 0.1f;
     public const float LoadDelay = 0.5f;
-    public const int LevelSceneIndex = 2;
+    public const int LevelSceneIndex = SceneIndex.Levels;
 
     public Node? back;
     public Node? textObject;

@@ -13,7 +13,7 @@ namespace Hexorra.Play;
 /// </summary>
 public sealed class MainController : BaseController, IBoardHost
 {
-    public const int GameSceneIndex = 3;
+    public const int GameSceneIndex = SceneIndex.Game;
 
     public static MainController instance { get => Instance<MainController>.Value!; set => Instance<MainController>.Value = value; }
 
