@@ -125,6 +125,9 @@ public sealed class HeadlessHost : IDisposable
         Step();
     }
 
+    /// <summary>What a window would paint now, back to front.</summary>
+    public List<Drawn> Drawn() => new RecordingDrawer(engine).Record();
+
     public T? Find<T>() where T : class
     {
         foreach (var r in engine.Roots)
