@@ -1,5 +1,4 @@
 using Hexorra.Platform;
-using Hexorra.Play;
 
 namespace Hexorra.Framework;
 
@@ -51,7 +50,7 @@ public sealed class BackButton : Component, IKeyHandler
 
     static bool PopUpOpen()
     {
-        var star = StarData.Instance.IsLive() ? StarData.Instance : null;
+        var star = GameFlags.Current;
         return star != null && (star.isPopUp || star.isSubPopUP);
     }
 }

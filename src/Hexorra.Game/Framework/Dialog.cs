@@ -1,5 +1,4 @@
 using Hexorra.Platform;
-using Hexorra.Play;
 
 namespace Hexorra.Framework;
 
@@ -59,7 +58,7 @@ public class Dialog : Component, IKeyHandler
         return list;
     }
 
-    static bool DontExit() => StarData.Instance.IsLive() && StarData.Instance.dontExit;
+    static bool DontExit() => GameFlags.Current?.dontExit == true;
 
     public virtual void Show()
     {

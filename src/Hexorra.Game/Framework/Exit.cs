@@ -1,5 +1,4 @@
 using Hexorra.Platform;
-using Hexorra.Play;
 
 namespace Hexorra.Framework;
 
@@ -14,8 +13,7 @@ public sealed class Exit : Component, IKeyHandler
     // The pop-ups cover the screen, so a back press closes one of them before the quit panel could open.
     bool IKeyHandler.OnKey(KeyPress press)
     {
-        if (press.key != KeyCode.Back || BackButton.Instance.isbackPopup || !StarData.Instance.IsLive()) return false;
-        var star = StarData.Instance;
+        if (press.key != KeyCode.Back || BackButton.Instance.isbackPopup || GameFlags.Current is not { } star) return false;
         bool closed = false;
         if (star.isPopUp && !star.isSubPopUP) { PopUPClose(); closed = true; }
         if (star.isSubPopUP) { SubPopUPClose(); closed = true; }
@@ -36,11 +34,11 @@ public sealed class Exit : Component, IKeyHandler
 
     public void IsPopUpClose()
     {
-        if (StarData.Instance.IsLive()) StarData.Instance.isPopUp = false;
+        if (GameFlags.Current is { } star) star.isPopUp = false;
     }
 
     public void IsSubPopUpClose()
     {
-        if (StarData.Instance.IsLive()) StarData.Instance.isSubPopUP = false;
+        if (GameFlags.Current is { } star) star.isSubPopUP = false;
     }
 }
