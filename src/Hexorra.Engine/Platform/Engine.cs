@@ -9,7 +9,15 @@ namespace Hexorra.Platform;
 /// </summary>
 public sealed class Engine : IDisposable
 {
-    public static Engine? Current { get; private set; }
+    // The running engine belongs to the flow of work that made it (the window's loop, or one test), so engines
+    // made side by side in one process never see each other.
+    static readonly AsyncLocal<Engine?> current = new();
+
+    public static Engine? Current
+    {
+        get => current.Value;
+        private set { if (!ReferenceEquals(current.Value, value)) current.Value = value; }
+    }
     public static Engine Require() => Current ?? throw new InvalidOperationException("no engine is running");
 
     public readonly Clock clock = new();

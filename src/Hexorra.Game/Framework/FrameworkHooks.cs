@@ -8,6 +8,9 @@ public sealed class FrameworkHooks
     /// <summary>What replaying means on the game screen.</summary>
     public Action? replayRequested;
 
+    /// <summary>The game's flags, registered by its screen component.</summary>
+    public IGameFlags? gameFlags;
+
     /// <summary>The host of the last timer task.</summary>
     public Component? timerHost;
 }

@@ -18,7 +18,11 @@ public sealed class MainController : BaseController, IBoardHost
     public static MainController instance { get => Instance<MainController>.Value!; set => Instance<MainController>.Value = value; }
 
     /// <summary>Told of each analytics event: name, parameter name, value.</summary>
-    public static event Action<string, string, string>? analyticsEvent;
+    public static event Action<string, string, string>? analyticsEvent
+    {
+        add => EngineLocal<PlayRecord>.Value.analyticsEvent += value;
+        remove { if (EngineLocal<PlayRecord>.ValueOrNull is { } play) play.analyticsEvent -= value; }
+    }
 
     public Node? tutorial;
     public TileRegion tileRegion = null!;
@@ -182,7 +186,7 @@ public sealed class MainController : BaseController, IBoardHost
     static void LogEvent(string name, string parameter, string value)
     {
         Log.Info("Analytics " + name + " " + parameter + "=" + value);
-        analyticsEvent?.Invoke(name, parameter, value);
+        EngineLocal<PlayRecord>.ValueOrNull?.analyticsEvent?.Invoke(name, parameter, value);
     }
 
     static string N(int number) => number.ToString(CultureInfo.InvariantCulture);

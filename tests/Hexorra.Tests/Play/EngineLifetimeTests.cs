@@ -62,4 +62,25 @@ public sealed class EngineLifetimeTests
         Assert.Null(Instance<Hexorra.Tests.Platform.Recorder>.Value);
         Assert.Equal(0, host.engine.locals.InstanceCount);
     }
+
+    [Fact]
+    public void Engines_running_side_by_side_each_keep_their_own_class_wide_state()
+    {
+        using var bothUp = new Barrier(2);
+        var seen = new System.Collections.Concurrent.ConcurrentBag<string>();
+        Thread Run(int gift) => new(() =>
+        {
+            using var host = new HeadlessHost(GameScenes.All, startScene: GameScenes.Title);
+            bothUp.SignalAndWait(); // the other engine now exists too
+            host.StepFor(0.2f);
+            GameState.hint.ChangeValue(gift);
+            bothUp.SignalAndWait();
+            host.Step();
+            seen.Add($"{GameState.hint.GetValue()} {ReferenceEquals(Engine.Current, host.engine)} {DialogController.instance.IsLive()}");
+        });
+        var flows = new[] { Run(1), Run(10) };
+        foreach (var flow in flows) flow.Start();
+        foreach (var flow in flows) Assert.True(flow.Join(TimeSpan.FromSeconds(30)), "an engine did not finish");
+        Assert.Equal(new[] { "15 True True", "6 True True" }, seen.OrderBy(x => x));
+    }
 }
