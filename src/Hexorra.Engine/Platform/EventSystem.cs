@@ -20,6 +20,10 @@ public sealed class EventSystem
     IPointerUpHandler? upHandler;
     IDragHandler? dragHandler;
     bool clickEligible;
+    IPointerEnterHandler? hovered;
+
+    /// <summary>The pointer's look for this frame: a hand over something that can be pressed.</summary>
+    public PointerShape Shape { get; private set; }
 
     internal EventSystem(Engine engine) { this.engine = engine; }
 
@@ -31,6 +35,40 @@ public sealed class EventSystem
         else if (!input.pointerDown && wasDown) Release(pos);
         wasDown = input.pointerDown;
         lastPosition = pos;
+        if (input.secondaryPressed) SecondaryClick(pos);
+        if (input.wheel != 0f) Scroll(pos, input.wheel);
+        Hover(pos, input.pointerHovers);
+    }
+
+    /// <summary>
+    /// Tells the element under a resting mouse that it is hovered, and the one it left that it is not; a held
+    /// pointer keeps hovering what it pressed. The pointer's shape follows.
+    /// </summary>
+    void Hover(Vector2 pos, bool hovers)
+    {
+        Node? hit = hovers ? (current?.pressedNode ?? Raycast(pos)) : null;
+        var now = Find<IPointerEnterHandler>(hit);
+        if (!ReferenceEquals(now, hovered))
+        {
+            var data = new PointerEventData { position = pos, pressPosition = pos };
+            if (hovered is IPointerExitHandler exit) Send(exit, h => h.OnPointerExit(data));
+            hovered = now;
+            if (now != null) Send(now, h => h.OnPointerEnter(data));
+        }
+        var pressable = hit == null ? null : Find<IPressable>(hit);
+        Shape = pressable != null && pressable.CanPress ? PointerShape.Hand : PointerShape.Arrow;
+    }
+
+    void SecondaryClick(Vector2 pos)
+    {
+        var handler = Find<ISecondaryClickHandler>(Raycast(pos));
+        if (handler != null) Send(handler, h => h.OnSecondaryClick(new PointerEventData { position = pos, pressPosition = pos }));
+    }
+
+    void Scroll(Vector2 pos, float notches)
+    {
+        var handler = Find<IScrollHandler>(Raycast(pos));
+        if (handler != null) Send(handler, h => h.OnScroll(new PointerEventData { position = pos, pressPosition = pos, scroll = notches }));
     }
 
     void Press(Vector2 pos)

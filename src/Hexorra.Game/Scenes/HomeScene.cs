@@ -15,11 +15,12 @@ public static class HomeScene
     public static void Build()
     {
         var root = Widgets.CanvasRoot("Home");
+        var keys = root.AddComponent<FocusScope>();
         var t = root.transform;
         Backdrop.Build(t, seed: 11);
 
         MenuParts.Header(t, new Vector2(0f, 380f), 110f, 190f, 96f);
-        MenuParts.Play(t, new Vector2(0f, -40f));
+        keys.initial = MenuParts.Play(t, new Vector2(0f, -40f)).GetComponent<Button>();
 
         AudioToggles.Music(t, new Vector2(-200f, -280f), 116f);
         AudioToggles.Sound(t, new Vector2(-66f, -280f), 116f);

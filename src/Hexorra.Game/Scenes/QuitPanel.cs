@@ -29,6 +29,10 @@ public static class QuitPanel
         yes.onClick.AddListener(() => { Sound.ButtonClick(); quit.GameQuit(); });
         var no = Widgets.RoundButton(card.transform, "CloseButton", "close", new Vector2(120f, -140f), 128f, Palette.Danger);
         no.onClick.AddListener(() => { Sound.ButtonClick(); quit.Close(); });
+        // The panel answers the keys while it is open; the ring starts on the cross, the safe choice.
+        var keys = gui.AddComponent<FocusScope>();
+        keys.modal = true;
+        keys.initial = no;
         gui.SetActive(false);
 
         var back = new Node("BackButton", root).AddComponent<BackButton>();

@@ -21,6 +21,7 @@ public static class WorldsScene
     public static void Build()
     {
         var root = Widgets.CanvasRoot("Worlds");
+        var keys = root.AddComponent<FocusScope>();
         var t = root.transform;
         Backdrop.Build(t);
 
@@ -39,6 +40,8 @@ public static class WorldsScene
         for (int world = 1; world <= StarData.ShownWorlds; world++)
             WorldCard.Build(cards.transform, shadows.transform, world, new Vector2(0f, CardTop - CardStep * (world - 1)), select);
 
+        // The keys start on the furthest world open to play.
+        keys.chooseInitial = () => cards.GetComponentsInChildren<Button>().LastOrDefault(b => b.IsInteractable());
         select.gradeUpEffect = GradeUpCelebration.Build(t);
 
         SceneKit.StarData(t);

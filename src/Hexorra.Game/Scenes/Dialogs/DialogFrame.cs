@@ -38,6 +38,8 @@ public sealed class DialogFrame
         var frame = new DialogFrame(root, panel, size);
 
         var dialog = root.AddComponent<T>();
+        // Keys stay with the dialog; the back key still reaches it through the scope.
+        root.AddComponent<FocusScope>().modal = true;
         var anim = root.AddComponent<Animator>();
         dialog.anim = anim;
         dialog.hidingAnimation = PopAnimation.Add(anim, panel, group);
@@ -62,6 +64,17 @@ public sealed class DialogFrame
     }
 
     /// <summary>The small close cross at the panel's top right corner.</summary>
-    public Button CloseCross(Dialog dialog) =>
-        Round("Close", "close", new Vector2(size.X / 2f - 26f, size.Y / 2f - 10f), Palette.Danger, dialog.Close, 84f);
+    public Button CloseCross(Dialog dialog)
+    {
+        var cross = Round("Close", "close", new Vector2(size.X / 2f - 26f, size.Y / 2f - 10f), Palette.Danger, dialog.Close, 84f);
+        // Only a second choice for the keyboard: the ring starts on the dialog's own buttons.
+        if (root.GetComponent<FocusScope>() is { } keys) keys.cancel = cross;
+        return cross;
+    }
+
+    /// <summary>The button the focus ring starts on when the player comes by keyboard.</summary>
+    public void FocusFirst(Button button)
+    {
+        if (root.GetComponent<FocusScope>() is { } keys) keys.initial = button;
+    }
 }

@@ -57,7 +57,8 @@ public static class GameHud
         effects.clearBG = clearBG;
         effects.blast = blast;
 
-        Buttons(buttonGUI.transform, controller);
+        var (pause, hint, restart) = Buttons(buttonGUI.transform, controller);
+        KeyboardPlay(root, hud, pause, hint, restart);
 
         var dialogs = SceneKit.Dialogs(root);
         SceneDialogs.Register(dialogs, DialogType.Complete, CompleteDialogTemplate.Create(GameScenes.Worlds, GameScenes.Worlds));
@@ -81,7 +82,20 @@ public static class GameHud
         return bar;
     }
 
-    static void Buttons(Transform parent, MainController controller)
+    /// <summary>Play by keys: the ring round the chosen piece draws over the tray, under a lifted piece.</summary>
+    static void KeyboardPlay(Transform root, Node hud, Button pause, Button hint, Button restart)
+    {
+        var ring = FocusRing.Build("PieceRing", root, new Vector2(200f, 200f), SpriteShape.RoundedRect);
+        ring.transform.SetSiblingIndex(hud.transform.GetSiblingIndex() + 1);
+        var keys = new Node("KeyboardPlay", root).AddComponent<KeyboardPlay>();
+        keys.ring = ring;
+        keys.pauseButton = pause;
+        keys.hintButton = hint;
+        keys.restartButton = restart;
+        keys.glide = Comfort.reducedMotion ? 0f : 0.08f;
+    }
+
+    static (Button pause, Button hint, Button restart) Buttons(Transform parent, MainController controller)
     {
         var pause = Widgets.RoundButton(parent, "PauseButton", "pause", new Vector2(-276f, ButtonsY), ButtonSize, Palette.Calm);
         // On the desktop the back key is Escape: during play it pauses, as the pause button does.
@@ -100,6 +114,7 @@ public static class GameHud
 
         var restart = Widgets.RoundButton(parent, "RestartButton", "replay", new Vector2(276f, ButtonsY), ButtonSize, Palette.Calm);
         restart.onClick.AddListener(controller.InGameReset);
+        return (pause, hint, restart);
     }
 
     static Node Tutorial(Transform parent)

@@ -115,6 +115,7 @@ public sealed class DesktopHost
         int framesLeft = options.ScreenshotFrames;
         bool focused = true;
         var keys = new List<KeyPress>();
+        var cursor = PointerShape.Arrow;
         // Ctrl+C or a polite kill closes the game the same way as the window's close button.
         bool stopAsked = false;
         using var onInterrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, c => { c.Cancel = true; stopAsked = true; });
@@ -154,8 +155,18 @@ public sealed class DesktopHost
                 screenSize = screen,
                 pointer = Raylib.GetMousePosition(),
                 pointerDown = Raylib.IsMouseButtonDown(MouseButton.Left),
+                secondaryPressed = Raylib.IsMouseButtonPressed(MouseButton.Right),
+                wheel = Raylib.GetMouseWheelMove(),
+                pointerHovers = Raylib.IsCursorOnScreen(),
                 keys = keys.Count > 0 ? keys : null,
             });
+
+            var shape = engine.events.Shape;
+            if (shape != cursor)
+            {
+                cursor = shape;
+                Raylib.SetMouseCursor(shape == PointerShape.Hand ? MouseCursor.PointingHand : MouseCursor.Default);
+            }
 
             Raylib.BeginDrawing();
             Raylib.ClearBackground(Bars);
@@ -191,6 +202,10 @@ public sealed class DesktopHost
         KeyboardKey.H => KeyCode.H,
         KeyboardKey.P => KeyCode.P,
         KeyboardKey.R => KeyCode.R,
+        KeyboardKey.PageUp => KeyCode.PageUp,
+        KeyboardKey.PageDown => KeyCode.PageDown,
+        >= KeyboardKey.One and <= KeyboardKey.Nine => KeyCode.Digit1 + (key - KeyboardKey.One),
+        >= KeyboardKey.Kp1 and <= KeyboardKey.Kp9 => KeyCode.Digit1 + (key - KeyboardKey.Kp1),
         _ => KeyCode.None,
     };
 
