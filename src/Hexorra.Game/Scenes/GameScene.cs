@@ -1,3 +1,4 @@
+using Hexorra.Framework;
 using System.Numerics;
 using Hexorra.Board;
 using Hexorra.Platform;
@@ -57,7 +58,8 @@ public static class GameScene
         var board = new Node("Board", root);
         board.transform.localPosition = BoardCentre;
         board.transform.pivot = Vector2.Zero; // the cells' rectangle starts at the frame's origin
-        board.AddComponent<TileRegion>();
+        // With reduced motion the covered board's cells vanish in their sweep instead of fading.
+        board.AddComponent<TileRegion>().fadeLength = Comfort.reducedMotion ? 0f : 0.5f;
         new Node("Cells", board.transform);
         var hints = new Node("Hints", board.transform);
         // Hint copies are only shown, never picked up, and a little see-through so they never pass for a placed piece.

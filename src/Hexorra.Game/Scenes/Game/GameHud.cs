@@ -49,6 +49,7 @@ public static class GameHud
         controller.tutorial = tutorial;
         controller.leaveSceneIndex = LeaveScene;
 
+        controllerNode.AddComponent<PatternMarks>();
         var effects = controllerNode.AddComponent<EffectEvent>();
         effects.mainGUI = mainGUI;
         effects.buttonGUI = buttonGUI;
