@@ -56,7 +56,9 @@ public sealed class DesktopHost
         }
         // Escape is the back key here; the game decides when to quit.
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetWindowMinSize(180, 320);
+        Raylib.SetWindowMinSize(WindowState.MinWidth, WindowState.MinHeight);
+        // A screenshot run is the same every time: it neither restores nor keeps the window's state.
+        var restoreNote = shooting ? null : RestoreWindow(dataDir);
         WindowIcon.Apply();
         Raylib.SetTargetFPS(shooting ? 0 : 60);
 
@@ -76,6 +78,7 @@ public sealed class DesktopHost
                 audio = audio,
             });
             if (audioNote != null) engine.log.Info(audioNote);
+            if (restoreNote != null) engine.log.Info(restoreNote);
             engine.log.Info($"Hexorra starts: data in {dataDir}, window {options.windowWidth}x{options.windowHeight}");
             if (options.level is var (world, level)) game.chooseLevel?.Invoke(engine, world, level);
             // Only a high-density window (asked for on macOS) has more pixels than window units; paint at that size.
@@ -86,6 +89,7 @@ public sealed class DesktopHost
         }
         finally
         {
+            if (!shooting && engine != null) KeepWindow(dataDir, engine.log);
             engine?.log.Info("Hexorra closes");
             engine?.Shutdown();
             renderer?.Dispose();
@@ -94,6 +98,60 @@ public sealed class DesktopHost
             Raylib.CloseWindow();
         }
         return exitCode;
+    }
+
+    /// <summary>The last normal (neither maximised nor fullscreen) place and size, and the current modes.</summary>
+    WindowState? normalWindow;
+
+    /// <summary>The monitors connected now, as desktop areas.</summary>
+    static List<Monitor> Monitors()
+    {
+        var list = new List<Monitor>();
+        int count = Raylib.GetMonitorCount();
+        for (int i = 0; i < count; i++)
+        {
+            var at = Raylib.GetMonitorPosition(i);
+            int w = Raylib.GetMonitorWidth(i), h = Raylib.GetMonitorHeight(i);
+            if (w > 0 && h > 0) list.Add(new Monitor((int)at.X, (int)at.Y, w, h));
+        }
+        return list;
+    }
+
+    /// <summary>Puts the window back where it was, as far as that still fits a monitor; returns a line for the log.</summary>
+    string? RestoreWindow(string dataDir)
+    {
+        var notes = new List<string>();
+        var stored = WindowState.Load(dataDir, notes.Add);
+        var fitted = stored?.FitTo(Monitors());
+        if (fitted == null) return notes.FirstOrDefault();
+        if (options.windowGiven)
+            fitted = fitted with { width = options.windowWidth, height = options.windowHeight, maximized = false, fullscreen = false };
+        Raylib.SetWindowSize(fitted.width, fitted.height);
+        Raylib.SetWindowPosition(fitted.x, fitted.y);
+        normalWindow = fitted with { maximized = false, fullscreen = false };
+        if (fitted.maximized) Raylib.MaximizeWindow();
+        if (fitted.fullscreen) Raylib.ToggleBorderlessWindowed();
+        notes.Add($"Window restored: {fitted}");
+        return string.Join("; ", notes);
+    }
+
+    /// <summary>Remembers the window's normal place and size while it has them.</summary>
+    void NoteWindow()
+    {
+        if (Raylib.IsWindowMinimized() || Raylib.IsWindowMaximized() || Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode)) return;
+        var at = Raylib.GetWindowPosition();
+        normalWindow = new WindowState((int)at.X, (int)at.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+    }
+
+    void KeepWindow(string dataDir, LogSink log)
+    {
+        if (normalWindow == null) return;
+        var state = normalWindow with
+        {
+            maximized = Raylib.IsWindowMaximized(),
+            fullscreen = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode),
+        };
+        state.Save(dataDir, log.Warning);
     }
 
     /// <summary>Raylib's window layer crashes instead of failing when there is no X display to talk to, so look first.</summary>
@@ -143,9 +201,14 @@ public sealed class DesktopHost
             {
                 focused = nowFocused;
                 engine.Pause(!focused);
-                if (!focused) engine.prefs.Flush();
+                if (!focused)
+                {
+                    engine.prefs.Flush();
+                    if (!shooting) KeepWindow(dataDir, engine.log);
+                }
             }
 
+            if (!shooting) NoteWindow();
             float delta = shooting ? FixedDelta : Math.Clamp(Raylib.GetFrameTime(), 0f, MaxDelta);
             var screen = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             if (screen.X < 1 || screen.Y < 1) screen = Vector2.Zero; // minimised: the engine keeps the design size
