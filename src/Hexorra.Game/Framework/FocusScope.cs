@@ -35,8 +35,27 @@ public sealed class FocusScope : Component, IKeyHandler
         if (KeyboardUse.active) FocusFirst();
     }
 
+    protected override void OnEnable()
+    {
+        if (modal) KeyboardUse.Opened(this);
+    }
+
+    protected override void OnDisable()
+    {
+        KeyboardUse.Closed(this);
+        // A dialog stacked away or a panel closed takes its ring with it; it comes back with the keys.
+        if (modal) SetFocus(null);
+    }
+
     protected override void Update()
     {
+        // Under an open dialog the screen's ring waits, so only one ring is ever seen.
+        if (!modal && focused != null)
+        {
+            bool covered = KeyboardUse.dialogOpen;
+            if (covered && ring?.Current != null) ring.Hide();
+            else if (!covered && ring?.Current == null && IsLive(focused)) ring!.Show(focused);
+        }
         // The mouse took over: the ring goes until the keys come back.
         if (Input.pointerDown && focused != null)
         {
@@ -46,7 +65,11 @@ public sealed class FocusScope : Component, IKeyHandler
         else if (focused != null && !IsLive(focused)) SetFocus(null);
     }
 
-    protected override void OnDestroy() => ring?.Remove();
+    protected override void OnDestroy()
+    {
+        KeyboardUse.Closed(this);
+        ring?.Remove();
+    }
 
     bool IKeyHandler.OnKey(KeyPress press)
     {

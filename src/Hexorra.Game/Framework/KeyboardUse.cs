@@ -6,6 +6,18 @@ namespace Hexorra.Framework;
 public sealed class KeyboardUse
 {
     bool inUse;
+    readonly List<FocusScope> modals = new();
+
+    /// <summary>A dialog's scope is open (in front of every screen scope).</summary>
+    public static bool dialogOpen => EngineLocal<KeyboardUse>.ValueOrNull?.modals.Count > 0;
+
+    internal static void Opened(FocusScope scope)
+    {
+        var list = EngineLocal<KeyboardUse>.ValueOrNull?.modals;
+        if (list != null && !list.Contains(scope)) list.Add(scope);
+    }
+
+    internal static void Closed(FocusScope scope) => EngineLocal<KeyboardUse>.ValueOrNull?.modals.Remove(scope);
 
     public static bool active
     {

@@ -104,15 +104,15 @@ public sealed class DesktopHost
     WindowState? normalWindow;
 
     /// <summary>The monitors connected now, as desktop areas.</summary>
-    static List<Monitor> Monitors()
+    static List<MonitorArea> Monitors()
     {
-        var list = new List<Monitor>();
+        var list = new List<MonitorArea>();
         int count = Raylib.GetMonitorCount();
         for (int i = 0; i < count; i++)
         {
             var at = Raylib.GetMonitorPosition(i);
             int w = Raylib.GetMonitorWidth(i), h = Raylib.GetMonitorHeight(i);
-            if (w > 0 && h > 0) list.Add(new Monitor((int)at.X, (int)at.Y, w, h));
+            if (w > 0 && h > 0) list.Add(new MonitorArea((int)at.X, (int)at.Y, w, h));
         }
         return list;
     }

@@ -66,7 +66,7 @@ public sealed record WindowState(int x, int y, int width, int height, bool maxim
     /// The state as far as it fits the monitors connected now: the size shrunk to the monitor it sits on, the place
     /// kept only when the window's top strip lies on that monitor (else centred on it). Null when no monitor is known.
     /// </summary>
-    public WindowState? FitTo(IReadOnlyList<Monitor> monitors)
+    public WindowState? FitTo(IReadOnlyList<MonitorArea> monitors)
     {
         if (monitors.Count == 0) return null;
         var home = monitors.FirstOrDefault(m => m.HoldsGrip(x, y, width, Grip));
