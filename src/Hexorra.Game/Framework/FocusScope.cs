@@ -26,13 +26,16 @@ public sealed class FocusScope : Component, IKeyHandler
 
     Button? focused;
     FocusRing? ring;
+    /// <summary>A keyboard player is here but the ring has nowhere to stand yet (the buttons still to come in).</summary>
+    bool awaitingButton;
+    bool wasCovered;
 
     public Button? Focused => IsLive(focused) ? focused : null;
 
     protected override void Start()
     {
         // A player who moves by keys finds the ring already on the new screen or dialog.
-        if (KeyboardUse.active) FocusFirst();
+        if (KeyboardUse.active) awaitingButton = true;
     }
 
     protected override void OnEnable()
@@ -50,11 +53,17 @@ public sealed class FocusScope : Component, IKeyHandler
     protected override void Update()
     {
         // Under an open dialog the screen's ring waits, so only one ring is ever seen.
-        if (!modal && focused != null)
+        if (!modal)
         {
             bool covered = KeyboardUse.dialogOpen;
-            if (covered && ring?.Current != null) ring.Hide();
-            else if (!covered && ring?.Current == null && IsLive(focused)) ring!.Show(focused);
+            if (focused != null)
+            {
+                if (covered && ring?.Current != null) ring.Hide();
+                else if (!covered && ring?.Current == null && IsLive(focused)) ring!.Show(focused);
+            }
+            // A dialog answered by keys has closed: the screen's ring comes back for the same player.
+            else if (wasCovered && !covered && KeyboardUse.active) awaitingButton = true;
+            wasCovered = covered;
         }
         // The mouse took over: the ring goes until the keys come back.
         if (Input.pointerDown && focused != null)
@@ -62,7 +71,14 @@ public sealed class FocusScope : Component, IKeyHandler
             KeyboardUse.active = false;
             SetFocus(null);
         }
-        else if (focused != null && !IsLive(focused)) SetFocus(null);
+        else if (focused != null && !IsLive(focused))
+        {
+            // The focused button went (a gift box opened): the ring moves on to what comes in its place.
+            SetFocus(null);
+            awaitingButton = KeyboardUse.active;
+        }
+        if (awaitingButton && !Input.pointerDown && (modal || !KeyboardUse.dialogOpen))
+            awaitingButton = !FocusFirst(allowCancel: false);
     }
 
     protected override void OnDestroy()
@@ -99,13 +115,17 @@ public sealed class FocusScope : Component, IKeyHandler
     }
 
     /// <summary>Focuses the button a keyboard player meets first; false when there is none.</summary>
-    public bool FocusFirst()
+    /// <param name="allowCancel">Whether the cross will do when nothing else can be pressed yet.</param>
+    public bool FocusFirst(bool allowCancel = true)
     {
         var order = ReadingOrder();
         var chosen = chooseInitial?.Invoke() ?? initial;
-        var first = IsLive(chosen) ? chosen : order.FirstOrDefault(b => b != cancel) ?? order.FirstOrDefault();
+        var first = IsLive(chosen) && order.Contains(chosen!) ? chosen
+                  : order.FirstOrDefault(b => b != cancel) ?? (allowCancel ? order.FirstOrDefault() : null);
+        if (first == null) return false;
+        awaitingButton = false;
         SetFocus(first);
-        return first != null;
+        return true;
     }
 
     /// <summary>The next (or previous) button in reading order, wrapping round at the ends.</summary>

@@ -196,4 +196,25 @@ public sealed class FocusTests
         Assert.Equal(GameScenes.Levels, g.host.engine.ActiveScene);
         Assert.Equal(last.world - 1, g.Prefs.GetInt("WorldNo"));
     }
+
+    [Fact]
+    public void The_daily_gift_is_opened_and_taken_by_keys_the_ring_moving_from_the_box_to_the_tick()
+    {
+        using var g = new WorldsGame(dailyGiftTaken: false);
+        g.host.StepFor(0.6f);
+        var gift = g.ShownGift!;
+        int hints = g.Hints;
+        g.host.Key(KeyCode.Tab);
+        Assert.Equal("Box", Focused(g.host)); // the cross is only the second choice
+        g.host.Key(KeyCode.Enter);
+        g.host.StepFor(2.5f);
+        Assert.Equal("TakeButton", Focused(g.host));
+        AssertRingOn(g.host, "TakeButton");
+        g.host.Key(KeyCode.Space);
+        g.host.StepFor(0.6f);
+        Assert.True(gift.IsDestroyed);
+        Assert.True(g.Hints > hints);
+        // Back on the world screen the ring is there at once, on the world to play.
+        Assert.Equal("World1", Focused(g.host));
+    }
 }

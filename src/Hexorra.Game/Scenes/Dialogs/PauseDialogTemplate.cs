@@ -13,7 +13,7 @@ public static class PauseDialogTemplate
     static Node Build()
     {
         var (dialog, frame) = DialogFrame.Build<PauseDialog>("PauseDialog", new Vector2(600f, 560f), ribbonIcon: "pause");
-        frame.Round("Resume", "play", new Vector2(-170f, 70f), Palette.Confirm, dialog.Close, 140f);
+        frame.FocusFirst(frame.Round("Resume", "play", new Vector2(-170f, 70f), Palette.Confirm, dialog.Close, 140f));
         frame.Round("Replay", "replay", new Vector2(0f, 70f), Palette.Primary, dialog.OnReplayClick, 140f);
         var home = frame.Round("Home", "home", new Vector2(170f, 70f), Palette.Calm, null, 140f).gameObject.AddComponent<ButtonGotoScene>();
         home.sceneIndex = GameScenes.Home;

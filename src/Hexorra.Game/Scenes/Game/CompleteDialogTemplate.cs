@@ -48,6 +48,7 @@ public static class CompleteDialogTemplate
         var replay = frame.Round("ReplayButton", "replay", new Vector2(0f, -245f), Palette.Secondary, dialog.OnReplayClick, 120f);
         var next = frame.Round("NextButton", "play", new Vector2(170f, -245f), Palette.Primary, dialog.OnNextClick, 120f);
         complete.bottomButton = new[] { home.gameObject, replay.gameObject, next.gameObject };
+        frame.FocusFirst(next);
         foreach (var b in complete.bottomButton) b.SetActive(false);
 
         complete.shuffle = WinAnimations + 1;
