@@ -23,7 +23,7 @@ public sealed class Scheduler
         var due = (options.realtime ? clock.realTime : clock.gameTime) + Math.Max(0f, delay);
         var call = new ScheduledCall(owner, action, options, due, options.notThisFrame ? clock.frameCount + 1 : 0);
         if (owner.destroyed) call.cancelled = true;
-        else if (options.stopWhenHidden && owner.awoken && !owner.isActiveAndEnabled)
+        else if (options.stopWhenHidden && (!owner.enabled || !owner.gameObject.ActiveInHierarchy))
         {
             // Hidden already: the call would be ended at once.
             engine.log.Warning($"{owner.name}: delayed call not scheduled, the object is hidden");

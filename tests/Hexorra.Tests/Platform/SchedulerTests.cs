@@ -122,4 +122,19 @@ public sealed class SchedulerTests
         host.Step();
         Assert.Equal(new[] { "after", "named", "timer" }, c.seen);
     }
+
+    [Fact]
+    public void A_call_that_ends_with_hiding_is_not_even_scheduled_on_a_hidden_object()
+    {
+        using var host = EngineFixture.Host();
+        var r = new Node("a").AddComponent<Recorder>();
+        r.gameObject.SetActive(false);
+        bool ran = false;
+        var call = r.After(0f, () => ran = true, stopWhenHidden: true);
+        r.gameObject.SetActive(true);
+        host.StepFor(0.2f);
+        Assert.False(ran);
+        Assert.False(call.IsPending);
+        Assert.Contains(host.logLines, l => l.Contains("not scheduled, the object is hidden"));
+    }
 }

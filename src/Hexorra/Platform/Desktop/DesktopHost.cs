@@ -94,6 +94,7 @@ public sealed class DesktopHost
             engine?.Shutdown();
             renderer?.Dispose();
             engine?.Dispose(); // the sources let go of their voices before the device closes
+            engine?.prefs.Flush(); // what the objects' last steps stored (a gift box tapped open) is kept too
             (audio as IDisposable)?.Dispose();
             Raylib.CloseWindow();
         }
