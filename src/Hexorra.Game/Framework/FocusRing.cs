@@ -11,8 +11,8 @@ namespace Hexorra.Framework;
 public sealed class FocusRing
 {
     public const string NodeName = "FocusRing";
-    const float Margin = 14f, Band = 6f, Edge = 11f;
-    static readonly Color Bright = Color.Hex("#FFE45C");
+    const float Margin = 16f, Band = 9f, Edge = 15f;
+    static readonly Color Bright = Color.Hex("#FFF07A");
     static readonly Color Dark = new(0.06f, 0.04f, 0.16f, 0.85f);
 
     Node? node;
@@ -38,7 +38,7 @@ public sealed class FocusRing
         var group = node.AddComponent<CanvasGroup>();
         group.blocksRaycasts = false;
         if (!Comfort.reducedMotion)
-            Tween.Fade(group, 0.6f, 0.7f).SetEase(Ease.InOutSine).PingPong();
+            Tween.Fade(group, 0.75f, 0.7f).SetEase(Ease.InOutSine).PingPong();
         return node;
     }
 

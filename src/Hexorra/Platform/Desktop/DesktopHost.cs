@@ -58,7 +58,7 @@ public sealed class DesktopHost
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(WindowState.MinWidth, WindowState.MinHeight);
         // A screenshot run is the same every time: it neither restores nor keeps the window's state.
-        var restoreNote = shooting ? null : RestoreWindow(dataDir);
+        var (restored, windowFault) = shooting ? (null, null) : RestoreWindow(dataDir);
         WindowIcon.Apply();
         Raylib.SetTargetFPS(shooting ? 0 : 60);
 
@@ -78,7 +78,8 @@ public sealed class DesktopHost
                 audio = audio,
             });
             if (audioNote != null) engine.log.Info(audioNote);
-            if (restoreNote != null) engine.log.Info(restoreNote);
+            if (windowFault != null) engine.log.Warning(windowFault);
+            if (restored != null) engine.log.Info(restored);
             engine.log.Info($"Hexorra starts: data in {dataDir}, window {options.windowWidth}x{options.windowHeight}");
             if (options.level is var (world, level)) game.chooseLevel?.Invoke(engine, world, level);
             // Only a high-density window (asked for on macOS) has more pixels than window units; paint at that size.
@@ -118,13 +119,13 @@ public sealed class DesktopHost
         return list;
     }
 
-    /// <summary>Puts the window back where it was, as far as that still fits a monitor; returns a line for the log.</summary>
-    string? RestoreWindow(string dataDir)
+    /// <summary>Puts the window back where it was, as far as that still fits a monitor; says what it did, or what was wrong with the file.</summary>
+    (string? restored, string? fault) RestoreWindow(string dataDir)
     {
-        var notes = new List<string>();
-        var stored = WindowState.Load(dataDir, notes.Add);
+        string? fault = null;
+        var stored = WindowState.Load(dataDir, line => fault = line);
         var fitted = stored?.FitTo(Monitors());
-        if (fitted == null) return notes.FirstOrDefault();
+        if (fitted == null) return (null, fault);
         if (options.windowGiven)
             fitted = fitted with { width = options.windowWidth, height = options.windowHeight, maximized = false, fullscreen = false };
         Raylib.SetWindowSize(fitted.width, fitted.height);
@@ -132,8 +133,7 @@ public sealed class DesktopHost
         normalWindow = fitted with { maximized = false, fullscreen = false };
         if (fitted.maximized) Raylib.MaximizeWindow();
         if (fitted.fullscreen) Raylib.ToggleBorderlessWindowed();
-        notes.Add($"Window restored: {fitted}");
-        return string.Join("; ", notes);
+        return ($"Window restored: {fitted}", null);
     }
 
     /// <summary>Remembers the window's normal place and size while it has them.</summary>
