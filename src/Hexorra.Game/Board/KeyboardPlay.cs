@@ -21,6 +21,8 @@ public sealed class KeyboardPlay : Component, IKeyHandler
     public Node? ring;
     /// <summary>A lifted piece glides this long from cell to cell (zero: it jumps).</summary>
     public float glide = 0.08f;
+    /// <summary>Something stands in front of the board (a dialog): the ring waits behind it.</summary>
+    public Func<bool>? covered;
 
     Piece? chosen;
     Piece? lifted;
@@ -196,7 +198,8 @@ public sealed class KeyboardPlay : Component, IKeyHandler
     {
         if (ring == null) return;
         var piece = chosen;
-        bool show = piece != null && lifted == null && AtRest(piece) && TileRegion.instance is { CanPlay: true };
+        bool show = piece != null && lifted == null && AtRest(piece) && TileRegion.instance is { CanPlay: true }
+                    && covered?.Invoke() != true;
         if (ring.ActiveSelf != show) ring.SetActive(show);
         if (!show || piece!.tiles.Count == 0) return;
 

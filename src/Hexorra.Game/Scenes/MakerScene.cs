@@ -16,6 +16,7 @@ public static class MakerScene
     public static void Build()
     {
         var root = Widgets.CanvasRoot("Maker");
+        root.AddComponent<FocusScope>();
         var t = root.transform;
         Backdrop.Build(t, seed: 5);
         BackTo.Build(t, GameScenes.Home);

@@ -208,9 +208,12 @@ public sealed class KeyboardPlayTests
         Assert.Single(g.Board.hintPieces);
         Assert.Equal(4, GameState.hint.GetValue());
 
+        g.host.Key(KeyCode.Digit1);
+        Assert.True(g.Find("PieceRing")!.ActiveSelf);
         g.host.Key(KeyCode.P);
         g.host.StepFor(0.5f);
         Assert.True(PauseShowing(g));
+        Assert.False(g.Find("PieceRing")!.ActiveSelf); // one ring at a time: the dialog's
         // The dialog in front takes the keys: no hint behind it.
         g.host.Key(KeyCode.H);
         Assert.Single(g.Board.hintPieces);

@@ -94,6 +94,7 @@ public static class GameHud
         keys.hintButton = hint;
         keys.restartButton = restart;
         keys.glide = Comfort.reducedMotion ? 0f : 0.08f;
+        keys.covered = () => KeyboardUse.dialogOpen;
     }
 
     static (Button pause, Button hint, Button restart) Buttons(Transform parent, MainController controller)
