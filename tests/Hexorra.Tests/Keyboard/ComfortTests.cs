@@ -119,4 +119,19 @@ public sealed class ComfortTests
         g.host.StepFor(6 * 0.03f + 0.7f);
         Assert.NotNull(g.host.FindAll<CompleteDialog>().FirstOrDefault(d => d.IsShowing()));
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void With_reduced_motion_the_title_stands_still_and_without_it_the_mark_pops_and_play_pulses(bool reduced)
+    {
+        using var g = new MenuGame(prepare: e => e.prefs.SetInt(Comfort.ReducedMotionKey, reduced ? 1 : 0));
+        var holder = g.Node("PlayHolder").transform;
+        var cells = g.host.Find<Hexorra.Scenes.Ui.HexLogo>()!.transform.Children.Where(c => c.node.GetComponent<Image>() != null).ToList();
+        bool poppedIn = cells.Any(c => c.localScale.X < 0.99f);
+        var sizes = new List<float>();
+        for (int i = 0; i < 40; i++) { g.host.StepFor(0.05f); sizes.Add(holder.localScale.X); }
+        Assert.Equal(!reduced, poppedIn);
+        Assert.Equal(!reduced, sizes.Max() > 1.01f);
+    }
 }
