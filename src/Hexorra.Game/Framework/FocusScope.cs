@@ -141,8 +141,8 @@ public sealed class FocusScope : Component, IKeyHandler
     }
 
     /// <summary>
-    /// The nearest button in the arrow's direction, favouring those in line: a button straight ahead beats a nearer
-    /// one off to the side. Nothing that way leaves the focus where it is.
+    /// The nearest button in the arrow's direction (within a wide cone), favouring those in line: a button straight
+    /// ahead beats a nearer one off to the side. Nothing that way leaves the focus where it is.
     /// </summary>
     bool Move(Vector2 direction)
     {
@@ -157,6 +157,8 @@ public sealed class FocusScope : Component, IKeyHandler
             float along = Vector2.Dot(offset, direction);
             if (along <= 0.01f) continue;
             float across = MathF.Abs(offset.X * direction.Y - offset.Y * direction.X);
+            // Only what lies that way counts: a button far off to the side is not "to the right".
+            if (across > along * 2f) continue;
             float score = along + 3f * across;
             if (score < bestScore) { bestScore = score; best = candidate; }
         }

@@ -47,7 +47,10 @@ public sealed class FocusTests
     {
         using var g = new MenuGame();
         g.host.Key(KeyCode.Tab);
-        g.host.Key(KeyCode.Right); // nothing beside Play: the nearest button to its right is the settings button below
+        g.host.Key(KeyCode.Right); // nothing beside Play: the ring stays
+        Assert.Equal("PlayButton", Focused(g.host));
+        g.host.Key(KeyCode.Down);
+        g.host.Key(KeyCode.Right);
         Assert.Equal("SettingsButton", Focused(g.host));
         int clicks = g.host.sounds.Count(s => s.clip == "click");
         g.host.Key(KeyCode.Enter);
