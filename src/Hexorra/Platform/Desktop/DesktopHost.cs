@@ -192,9 +192,12 @@ public sealed class DesktopHost
                 {
                     // Two back keys in one frame are one press, as a single device back key would give.
                     if (game == KeyCode.Back && keys.Exists(k => k.key == KeyCode.Back)) continue;
-                    keys.Add(new KeyPress(game, Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift)));
+                    keys.Add(new KeyPress(game, Shifted()));
                 }
             }
+            // A held arrow or Tab repeats, so a lifted piece or the ring can travel without tapping.
+            foreach (var key in Repeating)
+                if (Raylib.IsKeyPressedRepeat(key)) keys.Add(new KeyPress(GameKey(key), Shifted()));
             if (fullscreen) Raylib.ToggleBorderlessWindowed();
 
             bool nowFocused = shooting || Raylib.IsWindowFocused();
@@ -251,6 +254,11 @@ public sealed class DesktopHost
         }
         return 0;
     }
+
+    static readonly KeyboardKey[] Repeating =
+        { KeyboardKey.Left, KeyboardKey.Right, KeyboardKey.Up, KeyboardKey.Down, KeyboardKey.Tab };
+
+    static bool Shifted() => Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift);
 
     /// <summary>The game's name for a desktop key; keys the game has no use for stay with the host.</summary>
     static KeyCode GameKey(KeyboardKey key) => key switch
