@@ -21,6 +21,11 @@ public sealed class EventSystem
     IDragHandler? dragHandler;
     bool clickEligible;
     IPointerEnterHandler? hovered;
+    Node? hoverHit;
+    Vector2 hoverPosition = new(float.NaN);
+    int framesSinceHoverLook;
+    /// <summary>A mouse at rest looks again this often (frames), for things that come in or go under it.</summary>
+    const int HoverLookEvery = 6;
 
     /// <summary>The pointer's look for this frame: a hand over something that can be pressed.</summary>
     public PointerShape Shape { get; private set; }
@@ -46,7 +51,24 @@ public sealed class EventSystem
     /// </summary>
     void Hover(Vector2 pos, bool hovers)
     {
-        Node? hit = hovers ? (current?.pressedNode ?? Raycast(pos)) : null;
+        Node? hit = null;
+        if (hovers)
+        {
+            // The tree is searched only when the mouse moved, or now and then while it rests.
+            bool look = pos != hoverPosition || ++framesSinceHoverLook >= HoverLookEvery || hoverHit is { IsDestroyed: true };
+            if (look)
+            {
+                hoverPosition = pos;
+                framesSinceHoverLook = 0;
+                hoverHit = current?.pressedNode ?? Raycast(pos);
+            }
+            hit = current?.pressedNode ?? hoverHit;
+        }
+        else
+        {
+            hoverHit = null;
+            hoverPosition = new Vector2(float.NaN);
+        }
         var now = Find<IPointerEnterHandler>(hit);
         if (!ReferenceEquals(now, hovered))
         {
