@@ -62,7 +62,7 @@ public sealed class KeyboardPlay : Component, IKeyHandler
                 return true;
             case KeyCode.Enter or KeyCode.Space:
                 if (lifted != null) LetGo();
-                else if (chosen is { } piece && AtRest(piece)) Lift(piece);
+                else if (chosen is { } piece) { if (AtRest(piece)) Lift(piece); } // one still in flight waits
                 else Choose(1);
                 return true;
             case KeyCode.Left or KeyCode.Right or KeyCode.Up or KeyCode.Down:
