@@ -9,7 +9,7 @@ namespace Hexorra.Board;
 /// the board where it first fits (a placed piece stays where it lay; with no place free, the board's middle). The
 /// arrows then carry it a column or a row at a time without leaving the board, offering the same cells a drag would,
 /// and Enter or Space lets it go, landing or flying home exactly as a released drag does. The back key puts a lifted
-/// piece back in the tray instead of pausing; H, P and R press the hint, pause and restart buttons.
+/// piece back in the tray instead of pausing (P puts it back and pauses); H, P and R press the hint, pause and restart buttons.
 /// Every move here is a move on the board's model, through the same steps as the pointer's.
 /// </summary>
 public sealed class KeyboardPlay : Component, IKeyHandler
@@ -76,7 +76,10 @@ public sealed class KeyboardPlay : Component, IKeyHandler
                 if (n < tray.Count) chosen = tray[n];
                 return true;
             case KeyCode.H: return Press(hintButton);
-            case KeyCode.P: return Press(pauseButton);
+            case KeyCode.P:
+                // The piece in hand goes home first: nothing hangs in the air behind the pause dialog.
+                if (lifted != null) PutBack();
+                return Press(pauseButton);
             case KeyCode.R: return Press(restartButton);
             default: return false;
         }

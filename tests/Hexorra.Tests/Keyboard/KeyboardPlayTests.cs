@@ -180,6 +180,22 @@ public sealed class KeyboardPlayTests
     }
 
     [Fact]
+    public void P_with_a_piece_lifted_puts_it_home_then_pauses()
+    {
+        using var g = new PlayGame(1, 2);
+        var player = new KeyPlayer(g.host);
+        var piece = g.Board.pieces[0];
+        player.Choose(piece);
+        g.host.Key(KeyCode.Enter);
+        g.host.Key(KeyCode.P);
+        g.host.StepFor(1f);
+        Assert.True(PauseShowing(g));
+        Assert.Equal(Piece.Status.OnBottom, piece.status);
+        Assert.Null(player.Keys.Lifted);
+        Assert.Equal(0, g.Effects.currentMove);
+    }
+
+    [Fact]
     public void A_placed_piece_is_picked_up_again_leaving_its_cells_and_put_down_elsewhere_or_home()
     {
         using var g = new PlayGame(1, 2);
