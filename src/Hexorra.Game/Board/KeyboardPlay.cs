@@ -43,7 +43,12 @@ public sealed class KeyboardPlay : Component, IKeyHandler
         // The pointer or the game may have taken the piece meanwhile (a drag, a replay).
         if (lifted != null && lifted.status != Piece.Status.Dragging) lifted = null;
         if (chosen != null && (chosen.IsDestroyed || !Region.pieces.Contains(chosen))) chosen = null;
-        if (Input.pointerDown && lifted == null) chosen = null;
+        // The mouse takes over: a piece in hand by keys goes home, and the ring goes.
+        if (Input.pointerDown)
+        {
+            if (lifted != null) PutBack();
+            chosen = null;
+        }
         UpdateRing();
     }
 

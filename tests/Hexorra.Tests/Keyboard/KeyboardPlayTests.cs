@@ -196,6 +196,22 @@ public sealed class KeyboardPlayTests
     }
 
     [Fact]
+    public void A_mouse_press_sends_a_piece_in_hand_by_keys_home_and_takes_the_ring_away()
+    {
+        using var g = new PlayGame(1, 2);
+        var player = new KeyPlayer(g.host);
+        var piece = g.Board.pieces[0];
+        player.Choose(piece);
+        g.host.Key(KeyCode.Enter);
+        g.host.Click(new Vector3(0f, 5.5f, 0f)); // the top bar
+        g.host.StepFor(1f);
+        Assert.Equal(Piece.Status.OnBottom, piece.status);
+        Assert.Null(player.Keys.Lifted);
+        Assert.Null(player.Keys.Chosen);
+        Assert.False(g.Find("PieceRing")!.ActiveSelf);
+    }
+
+    [Fact]
     public void A_placed_piece_is_picked_up_again_leaving_its_cells_and_put_down_elsewhere_or_home()
     {
         using var g = new PlayGame(1, 2);
