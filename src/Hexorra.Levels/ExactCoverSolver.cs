@@ -1,7 +1,6 @@
 using System.Numerics;
-using Hexorra.Board;
 
-namespace Hexorra.LevelGen;
+namespace Hexorra.Levels;
 
 /// <summary>
 /// Counts the ways a set of pieces covers every normal board cell exactly once, each piece used at most

@@ -1,7 +1,6 @@
 using System.Numerics;
-using Hexorra.Board;
 
-namespace Hexorra.LevelGen;
+namespace Hexorra.Levels;
 
 /// <summary>Shape helpers over the game's own grid rules: moving a group of cells and telling shapes apart.</summary>
 public static class HexShape
