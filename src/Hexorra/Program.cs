@@ -19,6 +19,9 @@ public static class Program
             Console.WriteLine(DesktopOptions.Usage);
             return 0;
         }
+        // --scene 5 --level W-L opens that level in the maker.
+        if (options.StartScene(GameScenes.Game) == GameScenes.Maker && options.level is var (world, level))
+            MakerScene.asset = (world, level);
         return new DesktopHost(options, GameScenes.All, GameScenes.Game).Run();
     }
 }

@@ -11,8 +11,8 @@ namespace Hexorra.LevelGen;
 /// </summary>
 public static class TrayLayout
 {
-    public const int COLUMNS = 17;
-    public const int ROWS = 7;
+    public const int COLUMNS = TrayFit.COLUMNS;
+    public const int ROWS = TrayFit.ROWS;
 
     /// <summary>
     /// The tray position (the place of each piece's first cell) for every piece, in the given order,
@@ -190,7 +190,7 @@ public static class TrayLayout
         return null;
     }
 
-    static bool Inside(Vector2 c) => c.X >= 0 && c.X < COLUMNS && c.Y >= 0 && c.Y < ROWS;
+    static bool Inside(Vector2 c) => TrayFit.Inside(c);
 
     /// <summary>Largest in the middle, then alternately right and left of it.</summary>
     static List<int> MiddleOut(List<int> largestFirst)

@@ -26,7 +26,7 @@ public sealed partial class TileRegion2 : Component, IMakerBoard
 
     /// <summary>Within this distance (world units) of a tray-grid cell a piece's reference cell snaps to it.</summary>
     public const float SnapRadius = 0.2f;
-    public const int TrayColumns = 17, TrayRows = 7;
+    public const int TrayColumns = TrayFit.COLUMNS, TrayRows = TrayFit.ROWS;
     /// <summary>How see-through the tray grid is, so the pieces over it stand out.</summary>
     public const float TrayGridOpacity = 0.4f;
 
