@@ -23,6 +23,10 @@ public sealed class MakerDesk : IDisposable
         ownsAssets = assetsRoot == null;
         assets = assetsRoot ?? Path.Combine(Path.GetTempPath(), "hexorra-maker-" + Guid.NewGuid().ToString("N"));
         if (level != null) WriteAsset(world, levelNumber, level);
+        // The shipped language table and star tables, so the screens have their texts.
+        var gameData = Path.Combine(ResourceStore.DefaultRoot, "GameData");
+        Directory.CreateDirectory(Path.Combine(assets, "GameData"));
+        foreach (var f in Directory.GetFiles(gameData)) File.Copy(f, Path.Combine(assets, "GameData", Path.GetFileName(f)), true);
         MakerScene.asset = (world, levelNumber);
         host = new HeadlessHost(GameScenes.All, startScene: GameScenes.Maker, assetsRoot: assets, dataDir: dataDir);
         host.Step();
