@@ -12,25 +12,28 @@ public sealed class TryOutTests : IDisposable
     const string Board = "0,0|0,1|1,0|1,1|";
     const string Pieces = "0,0-0,1-2,0|1,0-1,1-5,0|1,1-8,0-r|";
     static readonly string[] ProgressKeys =
-        { "level_data_1_1", "num_move_1_1", "World1_1", "unlocked_level_world_1", "WorldNo", "StageNo", "received_gift_1_1" };
+        { "num_move_1_9", "World1_9", "unlocked_level_world_1", "WorldNo", "StageNo", "received_gift_1_9" };
 
     [Theory]
     [InlineData("NextButton")]
     [InlineData("BackButton")]
     public void A_level_played_to_three_stars_leaves_no_trace_and_the_complete_dialog_leads_back_to_the_maker(string button)
     {
-        using var desk = new MakerDesk(MakerDesk.Level(Board, Pieces), dataDir: data);
+        // Level 9 of world 1 has a gift and thresholds of its own in the journey; the try-out takes neither.
+        using var desk = new MakerDesk(MakerDesk.Level(Board, Pieces), dataDir: data, levelNumber: 9);
         desk.host.engine.prefs.SetInt("hint", 4);
+        // The player's own saved board of world 1 level 9 has nothing to do with the author's level 9.
+        const string saved = "{\"piecesPrefs\":[{\"id\":0,\"boardPosition\":\"0,0\"}]}";
+        desk.host.engine.prefs.SetString("level_data_1_9", saved);
         desk.Tool("TrayGridButton");
-        desk.DragToTray(desk.Piece(0), 12, 3);
-        desk.Tool("AdjustButton");
-        var pieces = desk.Maker.gameLevel.pieces;
+        desk.DragToTray(desk.Piece(0), 12, 3); // moved, but not yet written into the pieces text
 
         desk.Tool("PlayButton");
         desk.host.StepFor(1.5f);
         Assert.Equal(GameScenes.Game, desk.host.engine.ActiveScene);
         var board = TileRegion.instance;
         Assert.Equal(3, board.pieces.Count);
+        Assert.All(board.pieces, p => Assert.Equal(Piece.Status.OnBottom, p.status));
         Assert.Equal((2, 3, 4), (EffectEvent.Instance.star3, EffectEvent.Instance.star2, EffectEvent.Instance.star1));
         desk.host.Click(desk.host.FindNode("HintButton")!);
         Assert.Single(board.hintPieces);
@@ -39,6 +42,7 @@ public sealed class TryOutTests : IDisposable
         Drop(desk, board, 1, 1, 0);
         desk.host.StepFor(4f);
         Assert.Equal(3, EffectEvent.Instance.currentStarCount);
+        Assert.DoesNotContain(desk.host.FindAll<Hexorra.Play.GiftDialog>(), d => !d.IsDestroyed);
 
         desk.host.Click(desk.host.FindNode(button)!);
         desk.host.StepFor(1.5f);
@@ -47,12 +51,13 @@ public sealed class TryOutTests : IDisposable
         var prefs = desk.host.engine.prefs;
         foreach (var key in ProgressKeys) Assert.False(prefs.HasKey(key), key + " was written");
         Assert.Equal(4, prefs.GetInt("hint"));
+        Assert.Equal(saved, prefs.GetString("level_data_1_9"));
         prefs.Flush();
         var file = File.ReadAllText(Path.Combine(data, "prefs.json"));
         foreach (var key in ProgressKeys) Assert.DoesNotContain(key, file);
 
         // The desk is as it was left: the texts, the tray grid, each piece on its tray place.
-        Assert.Equal(pieces, desk.Maker.gameLevel.pieces);
+        Assert.Equal(Pieces, desk.Maker.gameLevel.pieces);
         Assert.Equal(Board, desk.Maker.gameLevel.positions);
         Assert.Equal(17 * 7, desk.Board.bottomSlots.Count);
         MakerDesk.Near(desk.TrayCell(12, 3), desk.Piece(0).transform.position);
