@@ -6,8 +6,8 @@ namespace Hexorra.Levels;
 /// <summary>The tray grid every level lays its pieces out on, and whether the pieces sit in it apart from each other.</summary>
 public static class TrayFit
 {
-    public const int COLUMNS = 17;
-    public const int ROWS = 7;
+    public const int COLUMNS = LevelBounds.TrayColumns;
+    public const int ROWS = LevelBounds.TrayRows;
 
     public static bool Inside(Vector2 c) => c.X >= 0 && c.X < COLUMNS && c.Y >= 0 && c.Y < ROWS;
 

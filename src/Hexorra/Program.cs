@@ -7,7 +7,8 @@ public static class Program
 {
     public static int Main(string[] args)
     {
-        var (options, error) = DesktopOptions.Parse(args, GameScenes.All.Count);
+        var game = HexorraGame.Facts;
+        var (options, error) = DesktopOptions.Parse(args, game);
         if (options == null)
         {
             Console.Error.WriteLine($"Hexorra: {error}");
@@ -16,12 +17,12 @@ public static class Program
         }
         if (options.help)
         {
-            Console.WriteLine(DesktopOptions.Usage);
+            Console.WriteLine(DesktopOptions.Usage(game));
             return 0;
         }
         // --scene 5 --level W-L opens that level in the maker.
-        if (options.StartScene(GameScenes.Game) == GameScenes.Maker && options.level is var (world, level))
+        if (options.StartScene(game.gameScene) == GameScenes.Maker && options.level is var (world, level))
             MakerScene.asset = (world, level);
-        return new DesktopHost(options, GameScenes.All, GameScenes.Game).Run();
+        return new DesktopHost(options, game).Run();
     }
 }

@@ -11,8 +11,8 @@ namespace Hexorra.LevelGen;
 /// </summary>
 public static class TrayLayout
 {
-    public const int COLUMNS = TrayFit.COLUMNS;
-    public const int ROWS = TrayFit.ROWS;
+    public const int COLUMNS = LevelBounds.TrayColumns;
+    public const int ROWS = LevelBounds.TrayRows;
 
     /// <summary>
     /// The tray position (the place of each piece's first cell) for every piece, in the given order,
