@@ -1,5 +1,4 @@
 using Hexorra.Platform;
-using Hexorra.Play;
 
 namespace Hexorra.Board;
 
@@ -9,6 +8,13 @@ public sealed partial class Tile
     /// <summary>The level maker's piece this cell belongs to; empty in the game.</summary>
     public Piece2? piece2;
 
+    /// <summary>The level maker's board of the running scene; it registers itself when it comes up.</summary>
+    public static IMakerBoard? makerBoard;
+
+    /// <summary>Whether the level maker runs the scene: the board's host says so, or a maker board is up.</summary>
+    static bool MakingLevel =>
+        TileRegion.instance?.Host?.isMakingLevel == true || (makerBoard is Component board && board.IsLive());
+
     partial void MakerPointerDown(PointerEventData e) => piece2?.OnPointerDown(e);
     partial void MakerDrag(PointerEventData e) => piece2?.OnDrag(e);
     partial void MakerPointerUp(PointerEventData e) => piece2?.OnEndDrag(e);
@@ -16,7 +22,7 @@ public sealed partial class Tile
     /// <summary>A selected cell (not active) vanishes, label and all; a second click brings it back. Piece cells ignore clicks.</summary>
     partial void MakerClick(PointerEventData e)
     {
-        if (!UtilsGame.IsMakingLevel() || type != Type.Background) return;
+        if (!MakingLevel || type != Type.Background) return;
         isActive = !isActive;
         float alpha = isActive ? 1f : 0f;
         if (Image != null) Image.color = Image.color.WithAlpha(alpha);

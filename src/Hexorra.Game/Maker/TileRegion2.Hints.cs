@@ -38,13 +38,12 @@ public sealed partial class TileRegion2
         return true;
     }
 
-    /// <summary>The sample first, then every other piece whose cells, moved onto the sample's reference cell, are the sample's cells in order.</summary>
+    /// <summary>The sample first, then every other piece of its shape (the one same-shape rule of the level library), in order.</summary>
     public List<Piece> FindSamePieces(Piece sample)
     {
         var result = new List<Piece> { sample };
         foreach (var piece in pieces)
-            if (piece != sample && Compare2List(GetMatchPositions(piece, sample.center), sample.defaultPositions))
-                result.Add(piece);
+            if (piece != sample && HexShape.SameShape(sample.defaultPositions, piece.defaultPositions)) result.Add(piece);
         return result;
     }
 

@@ -30,7 +30,16 @@ public sealed partial class TileRegion2 : Component, IMakerBoard
     /// <summary>How see-through the tray grid is, so the pieces over it stand out.</summary>
     public const float TrayGridOpacity = 0.4f;
 
-    protected override void Awake() => instance = this;
+    protected override void Awake()
+    {
+        instance = this;
+        Tile.makerBoard = this;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(Tile.makerBoard, this)) Tile.makerBoard = null;
+    }
 
     /// <summary>The level's board cells (stones make none but count for the size), then its pieces.</summary>
     public void Load(GameLevel gameLevel)
