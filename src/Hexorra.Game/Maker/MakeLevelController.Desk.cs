@@ -12,14 +12,23 @@ public sealed partial class MakeLevelController
     /// <summary>The last solver check, until the texts change.</summary>
     public MakerCheck? lastCheck;
 
+    /// <summary>
+    /// A blank grid for a level without a board. While nothing is written or cut yet it starts the grid afresh,
+    /// every cell back in; a board already drawn stays as it is.
+    /// </summary>
     public void BlankGrid()
     {
-        if (MonoUtils.instance.backgroundTilesTransform.ChildCount > 0)
+        var cells = MonoUtils.instance.backgroundTilesTransform;
+        if (cells.ChildCount > 0 && (gameLevel.positions.Length > 0 || pieces.Count > 0 || tileRegion.pieces.Count > 0))
         {
             Say("The board already has its cells; open an empty level to draw a new one");
             return;
         }
-        tileRegion.Testing();
+        if (cells.ChildCount == 0) tileRegion.Testing();
+        else
+            foreach (var tile in cells.Children.Select(c => c.node.GetComponent<Tile>()).OfType<Tile>().Where(t => !t.isActive).ToList())
+                tile.OnPointerClick(new PointerEventData());
+        LoadListSlots();
         Say("Click cells to leave them out of the board, then write the board text");
     }
 

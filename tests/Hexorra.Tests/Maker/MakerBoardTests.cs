@@ -20,11 +20,22 @@ public sealed class MakerBoardTests
         Assert.Equal("16,6", cells[^1].text!.GetComponent<Text>()!.text);
         Assert.Empty(desk.Board.slots);
 
+        // The grid tool starts the grid afresh while nothing is written yet.
+        desk.ClickCell(3, 3);
+        desk.Tool("BlankGridButton");
+        Assert.True(desk.Cell(3, 3).isActive);
+        Assert.Equal(17 * 7, desk.Cells.Count);
+
         // Shaping the board: the cells clicked away are not in the board text, the rest are, column by column.
         foreach (var c in cells.Where(c => c.position.X > 1 || c.position.Y > 1).ToList()) desk.host.Click(c.transform.position);
         desk.Tool("BoardTextButton");
         Assert.Equal("0,0|0,1|1,0|1,1|", desk.Maker.gameLevel.positions);
         Assert.Equal(4, desk.Maker.listSlots.Count);
+
+        // Once the board is written the grid tool leaves it alone.
+        desk.Tool("BlankGridButton");
+        Assert.False(desk.Cell(3, 3).isActive);
+        Assert.StartsWith("The board already has its cells", desk.Status);
     }
 
     [Fact]
