@@ -72,7 +72,7 @@ public sealed partial class MakeLevelController : BaseController
         foreach (var tile in listSlots) text.Append(Cell(tile)).Append('|');
         gameLevel.positions = text.ToString();
         Log.Info(gameLevel.positions);
-        changed?.Invoke();
+        Say($"Board written: {listSlots.Count} cells. Select a piece's cells and cut it");
     }
 
     /// <summary>
@@ -100,8 +100,9 @@ public sealed partial class MakeLevelController : BaseController
         {
             gameLevel.pieces = lastPiecesText;
             tileRegion.LoadPieces(gameLevel);
+            Say("Every cell is cut: build the tray grid and drag the pieces to their places");
         }
-        changed?.Invoke();
+        else Say($"Piece {pieces.Count} cut ({totalTiles} of {listSlots.Count} cells). Select the next, or mark a decoy");
     }
 
     /// <summary>The selected cells that belong to no piece become a decoy entry; the author frees them again before the next cut.</summary>
@@ -115,7 +116,7 @@ public sealed partial class MakeLevelController : BaseController
         redundantPiece += entry.ToString();
         lastPiecesText = redundantPiece;
         Log.Info(redundantPiece);
-        changed?.Invoke();
+        Say("Decoy marked: click its cells again to free them before the next cut");
     }
 
     /// <summary>The pieces text again, with the tray place each piece now has in the tray grid.</summary>
@@ -131,13 +132,14 @@ public sealed partial class MakeLevelController : BaseController
         }
         gameLevel.pieces = lastPiecesText = text.ToString();
         Log.Info(gameLevel.pieces);
-        changed?.Invoke();
+        Say("Tray places written: check the level, save it or play it");
     }
 
     public void ShowHint()
     {
+        int before = tileRegion.hintPieces.Count;
         tileRegion.ShowHint();
-        changed?.Invoke();
+        Say(tileRegion.hintPieces.Count > before ? "The copy shows where that piece lies in the solution" : "No piece in the tray waits for a hint");
     }
 
     /// <summary>Whether the cell belongs to one of the cut pieces.</summary>

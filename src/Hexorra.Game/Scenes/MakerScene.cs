@@ -107,13 +107,13 @@ public static class MakerScene
     /// <summary>The board and pieces texts as they are written, and the button that copies both.</summary>
     static (Text positions, Text pieces) Texts(Transform root, MakeLevelController controller)
     {
-        var panel = Widgets.Panel(root, "TextsPanel", new Vector2(-40f, -158f), new Vector2(620f, 110f), Palette.Panel, corner: 22f,
+        var panel = Widgets.Panel(root, "TextsPanel", new Vector2(-40f, -136f), new Vector2(620f, 150f), Palette.Panel, corner: 22f,
                                   rim: Palette.PanelRim);
-        var positions = Widgets.Caption(panel.transform, "PositionsText", "", new Vector2(0f, 26f), new Vector2(590f, 50f), 19f,
+        var positions = Widgets.Caption(panel.transform, "PositionsText", "", new Vector2(0f, 36f), new Vector2(594f, 68f), 18f,
                                         Palette.PanelText, TextAlign.Left, wrap: true);
-        var pieces = Widgets.Caption(panel.transform, "PiecesText", "", new Vector2(0f, -24f), new Vector2(590f, 50f), 19f,
+        var pieces = Widgets.Caption(panel.transform, "PiecesText", "", new Vector2(0f, -34f), new Vector2(594f, 68f), 18f,
                                      Palette.PanelText, TextAlign.Left, wrap: true);
-        var copy = Widgets.RoundButton(root, "CopyButton", "copy", new Vector2(318f, -158f), 76f, Palette.Calm);
+        var copy = Widgets.RoundButton(root, "CopyButton", "copy", new Vector2(318f, -136f), 76f, Palette.Calm);
         Wire(copy, controller.CopyTexts);
         return (positions, pieces);
     }

@@ -27,5 +27,11 @@ public sealed class MakerDeskView : Component
         if (status != null) status.text = controller.status.Length > 0 ? controller.status : Welcome;
     }
 
-    static string Or(string text) => text.Length > 0 ? text : "-";
+    /// <summary>About three lines of the panel; a longer text shows its start, and the copy button takes it all.</summary>
+    public const int ShownLength = 170;
+
+    static string Or(string text) =>
+        text.Length == 0 ? "-"
+        : text.Length <= ShownLength ? text
+        : text[..ShownLength] + $"… ({text.Length - ShownLength} more characters)";
 }
