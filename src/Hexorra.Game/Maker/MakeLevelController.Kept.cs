@@ -7,7 +7,7 @@ namespace Hexorra.Maker;
 // The maker's desk kept while the author tries the level out, so coming back finds it exactly as it was left.
 public sealed partial class MakeLevelController
 {
-    sealed record KeptPiece(Vector3 localPosition, Vector3 localScale, Piece.Status status, List<Vector2> boardPositions, Vector3 botPosition);
+    sealed record KeptPiece(Vector3 worldPosition, Vector3 worldScale, Piece.Status status, List<Vector2> boardPositions, Vector3 botPosition);
 
     sealed record Desk(
         Engine engine, int world, int level, string name, string positions, string pieces, string lastPiecesText,
@@ -57,12 +57,13 @@ public sealed partial class MakeLevelController
             {
                 var piece = tileRegion.pieces[i];
                 var k = desk.trayPieces[i];
-                piece.transform.position = k.localPosition;
-                piece.transform.localScale = k.localScale / MonoUtils.instance.bottomRegion!.lossyScale.X;
+                piece.transform.position = k.worldPosition;
+                piece.transform.localScale = k.worldScale / MonoUtils.instance.bottomRegion!.lossyScale.X;
                 piece.status = k.status == Piece.Status.Dragging ? Piece.Status.OnBottom : k.status;
                 piece.boardPositions = k.boardPositions;
                 if (piece is Piece2 p2) p2.botPosition = k.botPosition;
             }
+        status = "Back from the try-out: the desk is as you left it";
         foreach (int id in desk.hinted)
             if (tileRegion.pieces.FirstOrDefault(p => p.id == id) is { } piece) tileRegion.ShowHintFor(piece);
         return true;

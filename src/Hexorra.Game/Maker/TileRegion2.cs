@@ -134,12 +134,17 @@ public sealed partial class TileRegion2 : Component, IMakerBoard
         return tile;
     }
 
-    /// <summary>The board's rectangle holds the cells without margins, and the board moves back by half of it.</summary>
+    /// <summary>
+    /// The board's rectangle holds the cells without margins, and the board moves back by half of it. The
+    /// rectangle is anchored at the lowest, leftmost cell's corner, so a board that starts further out on the grid
+    /// is centred as well as one that starts at cell (0,0).
+    /// </summary>
     void Centre(Bounds b)
     {
         var rect = new Vector2(b.maxX - b.minX + Tile.WIDTH, b.maxY - b.minY + Tile.HEIGHT);
         transform.size = rect;
-        transform.localPosition += new Vector3(-rect.X / 2f, -rect.Y / 2f, 0f);
+        var anchor = new Vector3(b.minX - Tile.EDGE_SIZE, b.minY - Tile.HEIGHT / 2f, 0f);
+        transform.localPosition += new Vector3(-rect.X / 2f, -rect.Y / 2f, 0f) - anchor;
     }
 
     public Vector3 GetLocalPosition(int col, int row) => HexGrid.LocalPosition(col, row);

@@ -63,6 +63,7 @@ public static class MakerScene
         utils.backgroundTilesTransform = region.transform.node.Find("Backgrounds")!.transform;
         utils.hintPiecesTransform = region.transform.node.Find("Hints")!.transform;
         controller.tileRegion = region;
+        region.transform.node.Find("CutPreview")!.GetComponent<CutPreview>()!.controller = controller;
 
         var view = controller.gameObject.AddComponent<MakerDeskView>();
         view.controller = controller;
@@ -83,6 +84,7 @@ public static class MakerScene
         var board = new Node("Board", area.transform);
         board.transform.pivot = Vector2.Zero; // the cells' rectangle starts at the frame's origin
         var region = board.AddComponent<TileRegion2>();
+        new Node("CutPreview", board.transform).AddComponent<CutPreview>(); // beneath the cells it shows through
         new Node("Backgrounds", board.transform);
         var hints = new Node("Hints", board.transform);
         // Hint copies only show where a piece lies; they are never picked up.

@@ -49,6 +49,38 @@ public sealed class MakerBoardTests
     }
 
     [Fact]
+    public void A_board_far_out_on_the_grid_is_centred_on_the_board_area()
+    {
+        using var desk = new MakerDesk(MakerDesk.Level("7,2|7,3|8,2|9,2|9,3|", ""));
+        var xs = desk.Cells.Select(c => c.transform.position.X).ToList();
+        var ys = desk.Cells.Select(c => c.transform.position.Y).ToList();
+        var area = desk.host.FindNode("BoardArea")!.transform.position;
+        Assert.Equal(area.X, (xs.Min() + xs.Max()) / 2f, 3);
+        Assert.Equal(area.Y, (ys.Min() + ys.Max()) / 2f, 3);
+    }
+
+    [Fact]
+    public void Cut_pieces_show_in_their_colour_and_the_selection_as_rings_where_the_cells_vanished()
+    {
+        using var desk = new MakerDesk(MakerDesk.Level("0,0|0,1|1,0|1,1|", ""));
+        var preview = desk.host.FindNode("CutPreview")!.transform;
+        desk.ClickCell(0, 0);
+        desk.ClickCell(0, 1);
+        desk.Tool("CutPieceButton");
+        desk.ClickCell(1, 0);
+        desk.host.Step();
+        var marks = preview.Children.Select(c => c.node.GetComponent<Image>()!).ToList();
+        Assert.Equal(3, marks.Count);
+        Assert.Equal(new[] { desk.Cell(0, 0), desk.Cell(0, 1), desk.Cell(1, 0) }.Select(t => t.transform.position),
+                     marks.Select(m => m.transform.position));
+        Assert.Equal(MonoUtils.instance.SpriteFor(0), marks[0].sprite);
+        Assert.Equal(SpriteShape.HexagonOutline, marks[2].sprite!.shape);
+        var items = new List<DrawItem>();
+        desk.host.engine.BuildDrawList(items);
+        Assert.True(items.FindIndex(i => i.graphic == marks[0]) < items.FindIndex(i => i.graphic == desk.Cell(1, 1).Image));
+    }
+
+    [Fact]
     public void A_level_with_pieces_shows_each_once_and_a_new_full_cut_replaces_them()
     {
         using var desk = new MakerDesk(MakerDesk.Level("0,0|0,1|1,0|1,1|", Pieces));
