@@ -139,7 +139,7 @@ public sealed partial class MakeLevelController : BaseController
     {
         int before = tileRegion.hintPieces.Count;
         tileRegion.ShowHint();
-        Say(tileRegion.hintPieces.Count > before ? "The copy shows where that piece lies in the solution" : "No piece in the tray waits for a hint");
+        Say(tileRegion.hintPieces.Count > before ? "The copy shows where that piece lies in the solution" : "No piece waits for a hint: hints go to pieces not moved since the cut");
     }
 
     /// <summary>Whether the cell belongs to one of the cut pieces.</summary>

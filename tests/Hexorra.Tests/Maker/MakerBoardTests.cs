@@ -28,6 +28,8 @@ public sealed class MakerBoardTests
 
         // Shaping the board: the cells clicked away are not in the board text, the rest are, column by column.
         foreach (var c in cells.Where(c => c.position.X > 1 || c.position.Y > 1).ToList()) desk.host.Click(c.transform.position);
+        desk.host.Step();
+        Assert.Equal(0, desk.host.FindNode("CutPreview")!.transform.ChildCount); // cells left out of the board get no ring
         desk.Tool("BoardTextButton");
         Assert.Equal("0,0|0,1|1,0|1,1|", desk.Maker.gameLevel.positions);
         Assert.Equal(4, desk.Maker.listSlots.Count);

@@ -26,7 +26,7 @@ public sealed class CutPreview : Component
         int selected = 0;
         foreach (var child in cells.Children)
             if (child.node.GetComponent<Tile>() is { isActive: false }) selected++;
-        var now = (controller.pieces.Count, selected);
+        var now = (controller.pieces.Count + (controller.gameLevel.positions.Length > 0 ? 1000 : 0), selected);
         if (now == shown) return;
         shown = now;
         foreach (var old in transform.Children.ToArray()) Node.Destroy(old.node);
@@ -34,9 +34,10 @@ public sealed class CutPreview : Component
         for (int i = 0; i < controller.pieces.Count; i++)
             foreach (var tile in controller.pieces[i])
                 Mark(tile, colours[i % colours.Count], CutOpacity);
-        foreach (var child in cells.Children)
-            if (child.node.GetComponent<Tile>() is { isActive: false } tile && !controller.HasElement(tile))
-                Mark(tile, Ring, 1f);
+        // Before the board is written a vanished cell is one left out of the board; after, one picked for the next cut.
+        if (controller.gameLevel.positions.Length == 0) return;
+        foreach (var tile in controller.listSlots)
+            if (!tile.isActive && !controller.HasElement(tile)) Mark(tile, Ring, 1f);
     }
 
     void Mark(Tile tile, Sprite sprite, float opacity)
