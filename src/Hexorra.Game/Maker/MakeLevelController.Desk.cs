@@ -47,8 +47,9 @@ public sealed partial class MakeLevelController
     /// <summary>Into the author's folder, never into the shipped levels; a failure leaves the saved file as it was.</summary>
     public void Save()
     {
-        var fault = MakerLevels.Save(world, level, gameLevel);
-        Say(fault == null ? $"Saved to {MakerLevels.Folder}/World_{world}/Level_{level}.json" : "Not saved: " + fault);
+        var fault = MakerLevels.Save(world, level, gameLevel); // the log has the whole story
+        var file = $"{MakerLevels.Folder}/World_{world}/Level_{level}.json";
+        Say(fault == null ? "Saved to " + file : $"Not saved: {file} could not be written; the file saved before is kept");
     }
 
     /// <summary>Both texts as a level document, ready to paste into a level file.</summary>

@@ -49,7 +49,7 @@ public sealed class MakerFileTests : IDisposable
         Directory.CreateDirectory(SavedFile + ".tmp"); // the temporary file cannot be made, as on a full disk
         desk.Tool("SaveButton");
 
-        Assert.StartsWith("Not saved: could not write ", desk.Status);
+        Assert.Equal("Not saved: maker/World_1/Level_1.json could not be written; the file saved before is kept", desk.Status);
         Assert.Equal(before, File.ReadAllText(SavedFile));
         Assert.Contains(desk.Warnings, w => w.StartsWith("Maker level MakeLevels/World_1/Level_1 not saved"));
     }
