@@ -9,7 +9,11 @@ public sealed partial class Tile
     public Piece2? piece2;
 
     /// <summary>The level maker's board of the running scene; it registers itself when it comes up.</summary>
-    public static IMakerBoard? makerBoard;
+    public static IMakerBoard? makerBoard
+    {
+        get => EngineLocal<MakerSeat>.ValueOrNull?.board;
+        set { if (EngineLocal<MakerSeat>.ValueOrNull is { } seat) seat.board = value; }
+    }
 
     /// <summary>Whether the level maker runs the scene: the board's host says so, or a maker board is up.</summary>
     static bool MakingLevel =>

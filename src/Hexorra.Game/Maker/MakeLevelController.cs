@@ -13,7 +13,7 @@ namespace Hexorra.Maker;
 /// </summary>
 public sealed partial class MakeLevelController : BaseController
 {
-    public static MakeLevelController instance = null!;
+    public static MakeLevelController instance { get => Instance<MakeLevelController>.Value!; set => Instance<MakeLevelController>.Value = value; }
 
     public TileRegion2 tileRegion = null!;
     public GameLevel gameLevel = new();

@@ -12,7 +12,7 @@ namespace Hexorra.Maker;
 /// </summary>
 public sealed partial class TileRegion2 : Component, IMakerBoard
 {
-    public static TileRegion2 instance = null!;
+    public static TileRegion2 instance { get => Instance<TileRegion2>.Value!; set => Instance<TileRegion2>.Value = value; }
 
     /// <summary>The blank grid: x rows by y columns.</summary>
     public Vector2 size = new(7f, 17f);

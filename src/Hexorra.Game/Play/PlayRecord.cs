@@ -1,3 +1,5 @@
+using Hexorra.Platform;
+
 namespace Hexorra.Play;
 
 /// <summary>The engine's share of the play state: whether pieces may be picked up, the hint store with its observers, and who hears of analytics events.</summary>
@@ -7,4 +9,8 @@ public sealed class PlayRecord
     public readonly StoredValue<int> hint = new(ProgressKeys.Hint, 5);
     /// <summary>Told of each analytics event: name, parameter name, value.</summary>
     public Action<string, string, string>? analyticsEvent;
+    /// <summary>The level maker's controller while it runs the scene.</summary>
+    public Component? levelMaker;
+    /// <summary>The level being tried out, if any.</summary>
+    public TryOut? tryOut;
 }

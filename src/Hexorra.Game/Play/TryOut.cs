@@ -21,8 +21,6 @@ public sealed class TryOut
     public readonly int world, levelNumber;
     readonly Engine engine;
 
-    static TryOut? active;
-
     /// <param name="fewestPieces">The fewest pieces that cover the board, when known; else the pieces the level needs.</param>
     public TryOut(GameLevel level, int world, int levelNumber, int returnScene, int? fewestPieces = null)
     {
@@ -36,13 +34,13 @@ public sealed class TryOut
     }
 
     /// <summary>The try-out being played in the running game, if any.</summary>
-    public static TryOut? Current => active != null && active.engine == Engine.Current ? active : null;
+    public static TryOut? Current => EngineLocal<PlayRecord>.ValueOrNull?.tryOut;
 
     /// <summary>Goes to the game scene with this level; the store keeps the player's values as they are now.</summary>
     public void Open()
     {
         Current?.End();
-        active = this;
+        EngineLocal<PlayRecord>.Value.tryOut = this;
         engine.prefs.BeginScratch();
         SceneLoader.sceneLoaded += OnSceneLoaded;
         CUtils.LoadScene(MainController.GameSceneIndex, true);
@@ -61,7 +59,7 @@ public sealed class TryOut
     public void End()
     {
         SceneLoader.sceneLoaded -= OnSceneLoaded;
-        if (active == this) active = null;
+        if (EngineLocal<PlayRecord>.ValueOrNull is { } record && record.tryOut == this) record.tryOut = null;
         engine.prefs.EndScratch();
     }
 

@@ -17,9 +17,6 @@ namespace Hexorra.Scenes;
 /// </summary>
 public static class MakerScene
 {
-    /// <summary>The maker level the scene opens: world 1, level 1 unless the command line asks for another.</summary>
-    public static (int world, int level) asset = (1, 1);
-
     const float BoardScale = 0.6f;
     static readonly Vector2 BoardCentre = new(0f, 100f);
     static readonly Vector3 TrayCentre = new(0f, -382f, 0f);
@@ -35,8 +32,9 @@ public static class MakerScene
                                     outline: Palette.TitleOutline, outlineWidth: 3f);
 
         var controller = SceneKit.Controller<MakeLevelController>(t, "Maker", Music.Type.MainMusic);
-        controller.world = asset.world;
-        controller.level = asset.level;
+        var choice = EngineLocal<MakerChoice>.Value;
+        controller.world = choice.world;
+        controller.level = choice.level;
 
         var backdrop = Widgets.Place(t, "GridBackdrop", BoardCentre);
         var filler = backdrop.AddComponent<GridTile>();

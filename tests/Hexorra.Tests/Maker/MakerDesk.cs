@@ -27,8 +27,8 @@ public sealed class MakerDesk : IDisposable
         var gameData = Path.Combine(ResourceStore.DefaultRoot, "GameData");
         Directory.CreateDirectory(Path.Combine(assets, "GameData"));
         foreach (var f in Directory.GetFiles(gameData)) File.Copy(f, Path.Combine(assets, "GameData", Path.GetFileName(f)), true);
-        MakerScene.asset = (world, levelNumber);
-        host = new HeadlessHost(GameScenes.All, startScene: GameScenes.Maker, assetsRoot: assets, dataDir: dataDir);
+        host = new HeadlessHost(GameScenes.All, startScene: GameScenes.Maker, assetsRoot: assets, dataDir: dataDir,
+                                prepare: e => (e.locals.Record<MakerChoice>().world, e.locals.Record<MakerChoice>().level) = (world, levelNumber));
         host.Step();
     }
 
@@ -85,7 +85,6 @@ public sealed class MakerDesk : IDisposable
     public void Dispose()
     {
         host.Dispose();
-        MakerScene.asset = (1, 1);
         if (ownsAssets) try { Directory.Delete(assets, true); } catch (IOException) { }
     }
 }
