@@ -38,7 +38,8 @@ public sealed record DesktopOptions
                               (default $XDG_DATA_HOME/hexorra or ~/.local/share/hexorra)
           --lang CODE         language to show, a code or locale name (en, de, ko, pt_BR.UTF-8)
           --scene N           open scene N first ({scenes})
-          --level W-L         open world W, level L in the game scene ({levels})
+          --level W-L         open world W, level L in the game scene ({levels});
+                              with --scene 5, open that level in the level maker
           --screenshot FILE   render some frames, save the window as a PNG at FILE and exit
           --frames N          how many frames to render before --screenshot (default 10)
           --help              show this text
