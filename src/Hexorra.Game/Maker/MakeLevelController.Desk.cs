@@ -1,4 +1,5 @@
 using Hexorra.Board;
+using Hexorra.Framework;
 using Hexorra.Platform;
 using Hexorra.Play;
 
@@ -11,6 +12,22 @@ public sealed partial class MakeLevelController
     public string status = "";
     /// <summary>The last solver check, until the texts change.</summary>
     public MakerCheck? lastCheck;
+    /// <summary>The level document as it was opened or last saved.</summary>
+    string savedJson = "";
+
+    /// <summary>The question before leaving with work that is not saved.</summary>
+    public const string LeaveQuestion = "Leave the maker? What is not saved is lost.";
+
+    /// <summary>Work that leaving would lose: texts changed since the last save, or a cut under way.</summary>
+    public bool HasUnsavedWork => gameLevel.ToJson() != savedJson || (pieces.Count > 0 && totalTiles < listSlots.Count);
+
+    /// <summary>Goes to a scene, asking first when there is unsaved work.</summary>
+    public void Leave(int scene)
+    {
+        void Go() => CUtils.LoadScene(scene, true);
+        if (!HasUnsavedWork || !DialogController.instance.IsLive()) { Go(); return; }
+        DialogController.instance.ShowYesNoDialog("", LeaveQuestion, Go, null, DialogShow.REPLACE_CURRENT);
+    }
 
     /// <summary>
     /// A blank grid for a level without a board. While nothing is written or cut yet it starts the grid afresh,
@@ -48,6 +65,7 @@ public sealed partial class MakeLevelController
     public void Save()
     {
         var fault = MakerLevels.Save(world, level, gameLevel); // the log has the whole story
+        if (fault == null) savedJson = gameLevel.ToJson();
         var file = $"{MakerLevels.Folder}/World_{world}/Level_{level}.json";
         Say(fault == null ? "Saved to " + file : $"Not saved: {file} could not be written; the file saved before is kept");
     }

@@ -12,7 +12,7 @@ public sealed partial class MakeLevelController
     sealed record Desk(
         int world, int level, string name, string positions, string pieces, string lastPiecesText,
         List<(Vector2 position, bool isActive)> cells, Vector3 boardPosition, Vector2 boardRect, bool trayGrid,
-        List<List<Vector2>> cut, int totalTiles, string redundantPiece, List<KeptPiece> trayPieces, List<int> hinted);
+        List<List<Vector2>> cut, int totalTiles, string redundantPiece, List<KeptPiece> trayPieces, List<int> hinted, string savedJson);
 
     /// <summary>The desk kept for the engine's next maker scene.</summary>
     sealed class Keeper
@@ -39,7 +39,7 @@ public sealed partial class MakeLevelController
             region.pieces.Select(p => new KeptPiece(
                 p.transform.position, p.transform.lossyScale, p.status, new List<Vector2>(p.boardPositions),
                 (p as Piece2)?.botPosition ?? Vector3.Zero)).ToList(),
-            region.hintPieces.Select(h => h.id).ToList());
+            region.hintPieces.Select(h => h.id).ToList(), savedJson);
     }
 
     /// <summary>Lays the kept desk out again; false when nothing was kept for this level in this run.</summary>
@@ -52,6 +52,7 @@ public sealed partial class MakeLevelController
         gameLevel = new GameLevel { name = desk.name, positions = desk.positions, pieces = desk.pieces };
         tileRegion.gameLevel = gameLevel;
         lastPiecesText = desk.lastPiecesText;
+        savedJson = desk.savedJson;
         tileRegion.Restore(desk.cells, desk.boardPosition, desk.boardRect);
         if (desk.trayGrid) tileRegion.Testing2();
 

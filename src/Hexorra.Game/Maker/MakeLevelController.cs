@@ -45,6 +45,7 @@ public sealed partial class MakeLevelController : BaseController
         if (!RestoreKept())
         {
             gameLevel = MakerLevels.Open(world, level);
+            savedJson = gameLevel.ToJson();
             tileRegion.Load(gameLevel);
             if (gameLevel.positions.Length == 0) tileRegion.Testing();
             lastPiecesText = gameLevel.pieces;

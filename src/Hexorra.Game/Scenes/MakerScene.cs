@@ -6,7 +6,6 @@ using Hexorra.Platform;
 using Hexorra.Scenes.Board;
 using Hexorra.Scenes.Maker;
 using Hexorra.Scenes.Ui;
-using Hexorra.Scenes.Worlds;
 
 namespace Hexorra.Scenes;
 
@@ -27,7 +26,8 @@ public static class MakerScene
         var root = Widgets.CanvasRoot("Maker");
         var t = root.transform;
         Backdrop.Build(t, seed: 5);
-        BackTo.Build(t, GameScenes.Home);
+        var back = Widgets.RoundButton(t, "BackButton", "back", new Vector2(-280f, 560f), 100f, Palette.Calm);
+        back.gameObject.AddComponent<MakerLeave>().sceneIndex = GameScenes.Home;
         var title = Widgets.Caption(t, "Title", "", new Vector2(60f, 560f), new Vector2(520f, 70f), 44f, Palette.Title,
                                     outline: Palette.TitleOutline, outlineWidth: 3f);
 
