@@ -26,7 +26,7 @@ public sealed partial class MakeLevelController
     {
         void Go() => CUtils.LoadScene(scene, true);
         if (!HasUnsavedWork || !DialogController.instance.IsLive()) { Go(); return; }
-        DialogController.instance.ShowYesNoDialog("", LeaveQuestion, Go, null, DialogShow.REPLACE_CURRENT);
+        DialogController.instance.ShowYesNoDialog("Not saved", LeaveQuestion, Go, null, DialogShow.REPLACE_CURRENT);
     }
 
     /// <summary>
