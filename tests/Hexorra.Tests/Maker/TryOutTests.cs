@@ -84,6 +84,15 @@ public sealed class TryOutTests : IDisposable
     }
 
     [Fact]
+    public void The_way_back_of_a_try_out_is_hidden_in_the_journey()
+    {
+        using var game = new Hexorra.Tests.Play.PlayGame(1, 2);
+        game.host.StepFor(0.2f);
+        Assert.False(game.Find("TryOutBackButton")!.ActiveSelf);
+        Assert.Null(TryOut.Current);
+    }
+
+    [Fact]
     public void A_level_not_yet_cut_does_not_start_and_says_why()
     {
         using var desk = new MakerDesk(MakerDesk.Level(Board, ""), dataDir: data);
