@@ -27,6 +27,12 @@ public sealed partial class Tile
     partial void MakerClick(PointerEventData e)
     {
         if (!MakingLevel || type != Type.Background) return;
+        ToggleSelection();
+    }
+
+    /// <summary>Selects the cell or frees it again, as a click in the maker does.</summary>
+    public void ToggleSelection()
+    {
         isActive = !isActive;
         float alpha = isActive ? 1f : 0f;
         if (Image != null) Image.color = Image.color.WithAlpha(alpha);

@@ -44,7 +44,7 @@ public sealed partial class MakeLevelController
         if (cells.ChildCount == 0) tileRegion.Testing();
         else
             foreach (var tile in cells.Children.Select(c => c.node.GetComponent<Tile>()).OfType<Tile>().Where(t => !t.isActive).ToList())
-                tile.OnPointerClick(new PointerEventData());
+                tile.ToggleSelection();
         LoadListSlots();
         Say("Click cells to leave them out of the board, then write the board text");
     }
