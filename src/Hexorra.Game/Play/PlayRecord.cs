@@ -2,7 +2,7 @@ using Hexorra.Platform;
 
 namespace Hexorra.Play;
 
-/// <summary>The engine's share of the play state: whether pieces may be picked up, the hint store with its observers, and who hears of analytics events.</summary>
+/// <summary>The engine's share of the play state: whether pieces may be picked up, the hint store with its observers, who hears of analytics events, the level maker that runs the scene and the level being tried out.</summary>
 public sealed class PlayRecord
 {
     public bool canPlay = true;
