@@ -19,6 +19,8 @@ public sealed class Engine : IDisposable
     public readonly Camera camera = new();
     public readonly LogSink log;
     public readonly PrefStore prefs;
+    /// <summary>This game's hold on its data folder; null without a data folder.</summary>
+    public readonly DataFolderLock? folderLock;
     public readonly ResourceStore resources;
     public readonly IDevice device;
     public readonly IAudioDevice audio;
@@ -43,8 +45,15 @@ public sealed class Engine : IDisposable
         Current?.Dispose();
         Current = this;
         log = new LogSink(options.dataDir, options.logToStderr);
-        if (options.dataDir != null) Directory.CreateDirectory(options.dataDir);
-        prefs = new PrefStore(options.dataDir, log);
+        if (options.dataDir != null)
+        {
+            try { Directory.CreateDirectory(options.dataDir); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+            folderLock = new DataFolderLock(options.dataDir);
+            if (folderLock.HeldElsewhere)
+                log.Warning($"Another Hexorra is already open on {options.dataDir}; this one reads the progress there but saves nothing");
+        }
+        prefs = new PrefStore(options.dataDir, log, readOnly: folderLock?.HeldElsewhere == true);
         resources = new ResourceStore(options.assetsRoot);
         device = options.device ?? new SystemDevice(options.localeOverride, log);
         audio = options.audio ?? new SilentAudio();
@@ -315,6 +324,7 @@ public sealed class Engine : IDisposable
 
     public void Dispose()
     {
+        folderLock?.Dispose();
         if (Current == this) Current = null;
         SceneLoader.ClearListeners();
     }
