@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Hexorra.Platform;
 
 namespace Hexorra.Board;
 
@@ -16,4 +17,18 @@ public static class JsonText
             return null;
         }
     }
+
+    /// <summary>
+    /// The text of a string value, or null when it is not a string or holds an escaped lone surrogate
+    /// ("\\ud800"), which JSON can spell but no text can hold.
+    /// </summary>
+    public static string? TryGetString(JsonElement value)
+    {
+        if (value.ValueKind != JsonValueKind.String) return null;
+        try { return value.GetString(); }
+        catch (InvalidOperationException) { return null; }
+    }
+
+    /// <summary>A short view of a value for a log line; a damaged file can hold megabytes in one entry.</summary>
+    public static string Snippet(JsonElement value) => LogSink.Cut(value.GetRawText(), 60);
 }

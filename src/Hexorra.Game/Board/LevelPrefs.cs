@@ -41,7 +41,7 @@ public sealed class LevelPrefs
             foreach (var entry in list.EnumerateArray())
             {
                 if (TryReadEntry(entry, out var prefs)) result.piecesPrefs.Add(prefs);
-                else Log.Warning($"Saved board of {levelName}: entry {index} {entry.GetRawText()} is not a piece, dropped");
+                else Log.Warning($"Saved board of {levelName}: entry {index} {JsonText.Snippet(entry)} is not a piece, dropped");
                 index++;
             }
         }
@@ -54,9 +54,9 @@ public sealed class LevelPrefs
         if (entry.ValueKind != JsonValueKind.Object) return false;
         if (!entry.TryGetProperty("id", out var id) || id.ValueKind != JsonValueKind.Number || !id.TryGetInt32(out int value))
             return false;
-        if (!entry.TryGetProperty("boardPosition", out var pos) || pos.ValueKind != JsonValueKind.String) return false;
+        if (!entry.TryGetProperty("boardPosition", out var pos) || JsonText.TryGetString(pos) is not string position) return false;
         prefs.id = value;
-        prefs.boardPosition = pos.GetString() ?? "";
+        prefs.boardPosition = position;
         return true;
     }
 }

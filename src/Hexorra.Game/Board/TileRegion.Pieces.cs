@@ -14,7 +14,8 @@ public sealed partial class TileRegion
     {
         var own = faults ?? new List<LevelFault>();
         var utils = MonoUtils.instance;
-        foreach (var entry in LevelText.ParsePieces(gameLevel.pieces, own))
+        var board = slots.Keys.Select(p => new BoardEntry(p, false)).ToList();
+        foreach (var entry in LevelCheck.Pieces(board, LevelText.ParsePieces(gameLevel.pieces, own), utils.tileSprites.Count, own))
         {
             var saved = SavedPlace(entry);
             var piece = CreatePiece(entry.Cells.ToList(), saved != null ? utils.piecesTransform : utils.piecesBottomTransform);
@@ -39,8 +40,7 @@ public sealed partial class TileRegion
             foreach (var p in GetMatchPositions(piece, piece.bottomPosition))
                 MakeCell(utils.tile_background_bottom, utils.bottomRegionBGTransform, p, Const.SCALED_TILE);
         }
-        if (faults == null)
-            foreach (var fault in own) Log.Warning($"Level {gameLevel.name}: {fault}");
+        if (faults == null) ReportFaults(gameLevel.name, own);
     }
 
     /// <summary>

@@ -62,7 +62,7 @@ public sealed class TransSystem : Component
             }
             Log.Warning("Language table \"" + TablePath + "\" has no list of rows; texts stay empty");
         }
-        catch (JsonException e)
+        catch (Exception e) when (e is JsonException or InvalidOperationException or NotSupportedException)
         {
             Log.Warning("Language table \"" + TablePath + "\" is not a language table: " + e.Message);
         }

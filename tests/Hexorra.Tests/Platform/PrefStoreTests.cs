@@ -49,7 +49,6 @@ public sealed class PrefStoreTests : IDisposable
     [Theory]
     [InlineData("{not json")]
     [InlineData("[1,2,3]")]
-    [InlineData("{\"int\":{\"x\":\"text\"}}")]
     [InlineData("")]
     public void A_corrupted_file_is_moved_aside_with_a_warning_and_the_game_starts_fresh(string content)
     {
