@@ -37,6 +37,7 @@ public sealed class PrefFile
                 return file;
             }
             var seen = new HashSet<string>(StringComparer.Ordinal);
+            var sections = new HashSet<string?>();
             foreach (var section in root.EnumerateObject())
             {
                 var sectionName = NameOf(section);
@@ -50,6 +51,8 @@ public sealed class PrefFile
                     file.faults.Add($"section \"{sectionName}\" is not an object; dropped");
                     continue;
                 }
+                if (!sections.Add(sectionName))
+                    file.faults.Add($"section \"{sectionName}\" appears more than once; its entries are read as one");
                 foreach (var entry in section.Value.EnumerateObject())
                     file.Read(sectionName, entry, seen, maxKeyLength, maxStringLength);
             }
