@@ -67,7 +67,7 @@ public sealed partial class TileRegion
             }
         }
         if (fault == null) return cell;
-        Log.Warning($"Saved board of {levelName}: entry {{\"id\":{prefs.id},\"boardPosition\":\"{prefs.boardPosition}\"}} dropped: {fault}; the piece starts in the tray");
+        Log.Warning($"Saved board of {levelName}: entry {{\"id\":{prefs.id},\"boardPosition\":\"{LogSink.Cut(prefs.boardPosition, 40)}\"}} dropped: {fault}; the piece starts in the tray");
         list.RemoveAt(index);
         return null;
     }
