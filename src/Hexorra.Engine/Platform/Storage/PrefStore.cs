@@ -173,7 +173,9 @@ public sealed class PrefStore
     {
         if (path == null || (!File.Exists(path) && !Directory.Exists(path) && new FileInfo(path).LinkTarget == null)) return;
         var bytes = BoundedFile.TryRead(path, MaxFileBytes, out var fault);
-        var file = bytes == null ? null : PrefFile.Parse(bytes, MaxKeyLength, MaxStringLength);
+        // A text editor may have saved it with a byte-order mark, which the JSON reader does not skip.
+        int skip = bytes != null && bytes.AsSpan().StartsWith("\uFEFF"u8) ? 3 : 0;
+        var file = bytes == null ? null : PrefFile.Parse(bytes.AsMemory(skip), MaxKeyLength, MaxStringLength);
         if (file == null || file.unreadable != null)
         {
             var why = file?.unreadable ?? fault;
