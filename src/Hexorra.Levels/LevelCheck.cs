@@ -30,6 +30,7 @@ public static class LevelCheck
             else faults.Add(new LevelFault("positions", i, LevelText.FormatPosition(cells[i].Position),
                 $"lies outside columns 0..{BoardColumns - 1} and rows 0..{BoardRows - 1}; dropped"));
         }
+        if (kept.Count == 0 && cells.Count > 0) faults.Add(new LevelFault("positions", 0, "", "no cell is left in the board area"));
         return kept;
     }
 
@@ -80,6 +81,7 @@ public static class LevelCheck
             }
             kept.Add(piece);
         }
+        if (kept.Count == 0) faults.Add(new LevelFault("pieces", 0, "", "the level has no piece to play"));
         if (kept.Count > paletteSize && paletteSize > 0)
             faults.Add(new LevelFault("pieces", 0, "", $"{N(kept.Count)} pieces but only {N(paletteSize)} colours; some share a colour"));
         int bare = normal.Count(c => !coveredBy.ContainsKey(c));
