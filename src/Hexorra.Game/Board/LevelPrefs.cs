@@ -37,11 +37,17 @@ public sealed class LevelPrefs
                 Log.Warning($"Saved board of {levelName}: the piece list is missing, all pieces start in the tray");
                 return result;
             }
+            if (root.EnumerateObject().Count(p => p.NameEquals("piecesPrefs")) > 1)
+                Log.Warning($"Saved board of {levelName}: the piece list is given more than once; the last one is read");
             int index = 0;
+            var ids = new HashSet<int>();
             foreach (var entry in list.EnumerateArray())
             {
-                if (TryReadEntry(entry, out var prefs)) result.piecesPrefs.Add(prefs);
-                else Log.Warning($"Saved board of {levelName}: entry {index} {JsonText.Snippet(entry)} is not a piece, dropped");
+                if (!TryReadEntry(entry, out var prefs))
+                    Log.Warning($"Saved board of {levelName}: entry {index} {JsonText.Snippet(entry)} is not a piece, dropped");
+                else if (!ids.Add(prefs.id))
+                    Log.Warning($"Saved board of {levelName}: entry {index} {JsonText.Snippet(entry)} names a piece already placed, dropped");
+                else result.piecesPrefs.Add(prefs);
                 index++;
             }
         }

@@ -40,6 +40,13 @@ public sealed partial class TileRegion
             foreach (var p in GetMatchPositions(piece, piece.bottomPosition))
                 MakeCell(utils.tile_background_bottom, utils.bottomRegionBGTransform, p, Const.SCALED_TILE);
         }
+        // A saved entry for a piece this level does not have would only ride along to the next save.
+        var known = pieces.Select(p => p.id).ToHashSet();
+        foreach (var stray in levelPrefs.piecesPrefs.Where(e => e == null || !known.Contains(e.id)).ToList())
+        {
+            Log.Warning($"Saved board of {gameLevel.name}: entry for piece {stray?.id} dropped: the level has no such piece");
+            levelPrefs.piecesPrefs.Remove(stray!);
+        }
         if (faults == null) ReportFaults(gameLevel.name, own);
     }
 
