@@ -73,6 +73,18 @@ public sealed class DataFolderTests : IDisposable
         Assert.Equal(3, new PrefStore(dir).GetInt("hint"));
     }
 
+    [Fact]
+    public void One_lock_per_folder_until_its_holder_lets_go()
+    {
+        Directory.CreateDirectory(dir);
+        var first = new DataFolderLock(dir);
+        Assert.False(first.HeldElsewhere);
+        using (var second = new DataFolderLock(dir)) Assert.True(second.HeldElsewhere);
+        first.Dispose();
+        using var third = new DataFolderLock(dir);
+        Assert.False(third.HeldElsewhere);
+    }
+
     // Case 12: a folder that refuses writes used to log an error at every flush and tell the player nothing.
     [Fact]
     public void A_folder_that_refuses_writes_gets_one_calm_notice_and_the_game_plays_on()

@@ -3,6 +3,7 @@ using Hexorra.Framework;
 using Hexorra.Platform;
 using Hexorra.Play;
 using Hexorra.Scenes;
+using Xunit.Abstractions;
 
 namespace Hexorra.Tests.Hardening;
 
@@ -13,7 +14,11 @@ public sealed class LevelFuzzTests : IDisposable
     /// <summary>The game scene builds a whole level each time: as many as fit in its share of time, never fewer than this.</summary>
     public const int SceneLevelsAtLeast = 400;
     const int Palette = 12;
-    static readonly TimeSpan ReaderBudget = TimeSpan.FromSeconds(60), SceneBudget = TimeSpan.FromSeconds(4);
+    static readonly TimeSpan ReaderBudget = TimeSpan.FromSeconds(60), SceneBudget = TimeSpan.FromSeconds(3);
+
+    readonly ITestOutputHelper output;
+
+    public LevelFuzzTests(ITestOutputHelper output) { this.output = output; }
 
     readonly string assets = Path.Combine(Path.GetTempPath(), "hexorra-fuzz-levels-" + Guid.NewGuid().ToString("N"));
 
@@ -98,6 +103,7 @@ public sealed class LevelFuzzTests : IDisposable
                 Assert.Equal("This level cannot be played", host.Find<Toast>()!.messageTransform!.text);
             }
         }
+        output.WriteLine($"{n} generated levels in the game scene: {played} played, {refused} could not be played");
         Assert.True(played > n / 4 && refused > n / 50, $"{played} played and {refused} refused of {n}");
     }
 

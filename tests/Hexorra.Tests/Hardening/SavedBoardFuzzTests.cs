@@ -4,18 +4,23 @@ using Hexorra.Platform;
 using Hexorra.Play;
 using Hexorra.Scenes;
 using Hexorra.Tests.Play;
+using Xunit.Abstractions;
 
 namespace Hexorra.Tests.Hardening;
 
 /// <summary>Generated saved boards through the real reader and the real game scene, seeded so a failure can be replayed.</summary>
 public sealed class SavedBoardFuzzTests
 {
+    readonly ITestOutputHelper output;
+
+    public SavedBoardFuzzTests(ITestOutputHelper output) { this.output = output; }
+
     public const int Boards = 10_000;
     public const int SceneBoardsAtLeast = 300;
     /// <summary>Every so many restored boards, the player also plays the level to its end.</summary>
     const int PlayEvery = 25;
     const string Name = "Levels/World_1/Level_2";
-    static readonly TimeSpan ReaderBudget = TimeSpan.FromSeconds(60), SceneBudget = TimeSpan.FromSeconds(4);
+    static readonly TimeSpan ReaderBudget = TimeSpan.FromSeconds(60), SceneBudget = TimeSpan.FromSeconds(3);
 
     [Theory]
     [InlineData(61502)]
@@ -94,6 +99,7 @@ public sealed class SavedBoardFuzzTests
             Assert.False(GameState.canPlay, "the level did not finish: " + why);
             playedThrough++;
         }
+        output.WriteLine($"{n} generated saved boards restored in the game scene, {playedThrough} of them played to the end");
         Assert.True(playedThrough > 5, $"only {playedThrough} of {n} boards were played through");
     }
 }

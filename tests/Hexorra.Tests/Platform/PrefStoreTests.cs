@@ -44,6 +44,7 @@ public sealed class PrefStoreTests : IDisposable
         a.Flush();
         File.WriteAllText(Path.Combine(dir, PrefStore.FileName + ".tmp"), "{\"int\":{\"x\":");
         Assert.Equal(5, new PrefStore(dir).GetInt("x"));
+        Assert.False(File.Exists(Path.Combine(dir, PrefStore.FileName + ".tmp"))); // the next start clears it away
     }
 
     [Theory]

@@ -171,6 +171,12 @@ public sealed class PrefStore
 
     void Load()
     {
+        // A flush cut short by a crash leaves its temporary file; it was never renamed, so it is not the progress.
+        if (!readOnly && path != null)
+        {
+            try { File.Delete(path + ".tmp"); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+        }
         if (path == null || (!File.Exists(path) && !Directory.Exists(path) && new FileInfo(path).LinkTarget == null)) return;
         var bytes = BoundedFile.TryRead(path, MaxFileBytes, out var fault);
         // A text editor may have saved it with a byte-order mark, which the JSON reader does not skip.
