@@ -54,7 +54,7 @@ public sealed class Engine : IDisposable
                 log.Warning($"Another Hexorra is already open on {options.dataDir}; this one reads the progress there but saves nothing");
         }
         prefs = new PrefStore(options.dataDir, log, readOnly: folderLock?.HeldElsewhere == true);
-        resources = new ResourceStore(options.assetsRoot);
+        resources = new ResourceStore(options.assetsRoot, log);
         device = options.device ?? new SystemDevice(options.localeOverride, log);
         audio = options.audio ?? new SilentAudio();
         random = options.seed is int s ? new Random(s) : new Random();

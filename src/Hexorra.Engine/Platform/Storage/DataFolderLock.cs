@@ -13,9 +13,6 @@ public sealed class DataFolderLock : IDisposable
     /// <summary>True when another running game holds the folder.</summary>
     public bool HeldElsewhere { get; }
 
-    /// <summary>True when the lock file could not even be made (a read-only folder); nothing can be saved then.</summary>
-    public bool FolderNotWritable { get; }
-
     public DataFolderLock(string dataDir)
     {
         var path = Path.Combine(dataDir, FileName);
@@ -23,18 +20,14 @@ public sealed class DataFolderLock : IDisposable
         {
             stream = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
         }
-        catch (UnauthorizedAccessException)
-        {
-            FolderNotWritable = true;
-        }
         catch (IOException) when (File.Exists(path))
         {
             // The file is there but someone else has it locked.
             HeldElsewhere = true;
         }
-        catch (IOException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            FolderNotWritable = true;
+            // A folder that refuses even this file: the first flush finds out and the player is told then.
         }
     }
 

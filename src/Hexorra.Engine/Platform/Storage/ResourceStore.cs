@@ -6,9 +6,17 @@ namespace Hexorra.Platform;
 /// </summary>
 public sealed class ResourceStore
 {
-    public readonly string root;
+    /// <summary>No game document comes near this; a larger file is damage, not data.</summary>
+    public const long MaxBytes = 4 * 1024 * 1024;
 
-    public ResourceStore(string root) { this.root = Path.GetFullPath(root); }
+    public readonly string root;
+    readonly LogSink? log;
+
+    public ResourceStore(string root, LogSink? log = null)
+    {
+        this.root = Path.GetFullPath(root);
+        this.log = log;
+    }
 
     public static string DefaultRoot => Path.Combine(AppContext.BaseDirectory, "assets");
 
@@ -25,8 +33,14 @@ public sealed class ResourceStore
     {
         var file = FileFor(resourcePath);
         if (file == null || !File.Exists(file)) return null;
-        try { return File.ReadAllText(file); }
-        catch (IOException) { return null; }
+        var bytes = BoundedFile.TryRead(file, MaxBytes, out var fault);
+        if (bytes == null)
+        {
+            log?.Warning($"{file} could not be read: {fault}");
+            return null;
+        }
+        // Lenient: a byte that is not UTF-8 becomes a replacement character, which the readers then report.
+        return new System.Text.UTF8Encoding(false, false).GetString(bytes).TrimStart('\uFEFF');
     }
 
     /// <summary>Writes a text resource (the level maker saves its levels this way).</summary>
