@@ -134,6 +134,31 @@ public sealed class DamagedGameDataTests
         NothingThrew(g.host);
     }
 
+    [Fact]
+    public void A_damaged_language_row_is_dropped_with_a_warning_and_the_other_languages_stay()
+    {
+        using var engine = new Engine(new EngineOptions { logToStderr = false });
+        var info = Hexorra.Localisation.TransSystem.Read(
+            "{\"list\":[{\"id\":10,\"Move\":\"Moves: \"},{\"id\":3,\"Move\":\"\\ud800\"},{\"id\":\"x\"},{\"id\":23,\"Move\":\"Z\u00fcge: \"}]}");
+        Assert.Equal(new[] { 10, 23 }, info!.list.Select(r => r.id));
+        var warnings = engine.log.recent.Where(l => l.Contains(" WARN ") && l.Contains("GameData/Info")).ToList();
+        Assert.Equal(2, warnings.Count);
+        Assert.Contains(warnings, l => l.Contains("row 1"));
+        Assert.Contains(warnings, l => l.Contains("row 2"));
+    }
+
+    [Fact]
+    public void A_star_table_with_damaged_entries_keeps_the_sound_ones()
+    {
+        using var g = new PlayGame(1, 2, rawWorld1Table:
+            "{\"list\":[{\"id\":\"\\ud800\"},{\"id\":2,\"star3\":2,\"star2\":3,\"star1\":5},{\"id\":3,\"star3\":1e99}]}");
+        g.host.StepFor(0.3f);
+        var warnings = Warnings(g.host).Where(l => l.Contains("GameData/world1")).ToList();
+        Assert.Equal(2, warnings.Count);
+        Assert.True(GameState.canPlay); // level 2's thresholds were sound
+        NothingThrew(g.host);
+    }
+
     [Theory]
     [InlineData(0, "0")]
     [InlineData(12, "12")]
