@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 
-namespace Hexorra.Board;
+namespace Hexorra.Levels;
 
 /// <summary>
 /// What a level must hold to play well, checked when it loads, so a hand-edited or damaged level says what is
@@ -11,8 +11,8 @@ namespace Hexorra.Board;
 /// </summary>
 public static class LevelCheck
 {
-    public const int BoardColumns = 10, BoardRows = 9;
-    public const int TrayColumns = 17, TrayRows = 7;
+    public const int BoardColumns = LevelBounds.BoardColumns, BoardRows = LevelBounds.BoardRows;
+    public const int TrayColumns = LevelBounds.TrayColumns, TrayRows = LevelBounds.TrayRows;
     /// <summary>No piece can have more cells than the board area, nor can more pieces than that all be needed.</summary>
     public const int MaxCells = BoardColumns * BoardRows;
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Hexorra.Board;
+using Hexorra.Levels;
 using Hexorra.Platform;
 using Hexorra.Play;
 using Hexorra.Scenes;

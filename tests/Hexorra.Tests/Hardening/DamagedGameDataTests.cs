@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hexorra.Board;
+using Hexorra.Levels;
 using Hexorra.Framework;
 using Hexorra.Platform;
 using Hexorra.Play;

@@ -1,4 +1,5 @@
 using Hexorra.Board;
+using Hexorra.Levels;
 using Hexorra.Framework;
 using Hexorra.Platform;
 using Hexorra.Play;

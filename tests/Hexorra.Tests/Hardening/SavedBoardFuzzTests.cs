@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hexorra.Board;
+using Hexorra.Levels;
 using Hexorra.Platform;
 using Hexorra.Play;
 using Hexorra.Scenes;
@@ -27,23 +28,23 @@ public sealed class SavedBoardFuzzTests
     public void Generated_saved_boards_never_throw_out_of_the_reader_and_keep_every_sound_entry(int seed)
     {
         var fuzz = new SavedBoardFuzz(seed);
-        using var engine = new Engine(new EngineOptions { logToStderr = false });
+        var log = new LogSink(null, toStderr: false);
         var clock = System.Diagnostics.Stopwatch.StartNew();
         for (int n = 0; n < Boards; n++)
         {
             Assert.True(clock.Elapsed < ReaderBudget, $"the fuzz run took longer than {ReaderBudget} (at board {n})");
             var c = fuzz.Next();
-            engine.log.recent.Clear();
-            var board = LevelPrefs.FromJson(c.json, Name);
+            log.recent.Clear();
+            var board = LevelPrefs.FromJson(c.json, Name, log.Warning);
             var why = $"seed {seed}, board {n}: {c.json}";
             foreach (var (id, at) in c.kept)
                 Assert.True(board.piecesPrefs.Any(e => e.id == id && e.boardPosition == at), $"lost piece {id} at {at}: {why}");
             Assert.Equal(board.piecesPrefs.Count, board.piecesPrefs.Select(e => e.id).Distinct().Count());
-            var named = engine.log.recent.Count(l => l.Contains(" WARN ") && l.Contains("Saved board of " + Name));
+            var named = log.recent.Count(l => l.Contains(" WARN ") && l.Contains("Saved board of " + Name));
             if (c.unreadable) Assert.True(named > 0, "no warning: " + why);
             if (!c.damaged) Assert.True(named == 0, "a sound board gave a warning: " + why);
             // What the reader kept is a document the game writes back and reads the same way.
-            var again = LevelPrefs.FromJson(board.ToJson(), Name);
+            var again = LevelPrefs.FromJson(board.ToJson(), Name, log.Warning);
             Assert.Equal(board.piecesPrefs.Select(e => (e.id, e.boardPosition)), again.piecesPrefs.Select(e => (e.id, e.boardPosition)));
         }
     }

@@ -1,7 +1,6 @@
 using System.Text.Json;
-using Hexorra.Platform;
 
-namespace Hexorra.Board;
+namespace Hexorra.Levels;
 
 /// <summary>Reads outside JSON (level files, saved boards) without throwing.</summary>
 public static class JsonText
@@ -30,5 +29,13 @@ public static class JsonText
     }
 
     /// <summary>A short view of a value for a log line; a damaged file can hold megabytes in one entry.</summary>
-    public static string Snippet(JsonElement value) => LogSink.Cut(value.GetRawText(), 60);
+    public static string Snippet(JsonElement value) => Short(value.GetRawText());
+
+    /// <summary>At most <paramref name="shown"/> characters of an outside text, marked where it was cut.</summary>
+    public static string Short(string text, int shown = 60)
+    {
+        if (text.Length <= shown) return text;
+        int keep = char.IsHighSurrogate(text[shown - 1]) ? shown - 1 : shown; // never half a surrogate pair
+        return text[..keep] + "…";
+    }
 }
