@@ -9,7 +9,7 @@ namespace Hexorra.Framework;
 /// </summary>
 public sealed class SaveNotice : Component
 {
-    public const string FolderInUseText = "Hexorra is already open on this data folder,\nso this window will not save progress.";
+    public const string FolderInUseText = "Hexorra is already open on this folder,\nso this window will not save progress.";
     public const string CannotWriteText = "Progress cannot be saved right now:\nthe data folder is read-only or full.";
     public const float FadeIn = 0.4f, Hold = 6f, FadeOut = 0.8f;
 

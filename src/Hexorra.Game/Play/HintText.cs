@@ -24,7 +24,7 @@ public sealed class HintText : Component
         if (label == null) return;
         label.text = Badge(GameState.hint.GetValue());
         // Two digits fill the badge; longer counts get smaller type so "999+" still sits inside it.
-        label.fontSize = baseFontSize * (label.text.Length <= 2 ? 1f : 2.2f / label.text.Length);
+        label.fontSize = baseFontSize * (label.text.Length <= 2 ? 1f : 2.6f / label.text.Length);
     }
 
     /// <summary>What fits the little round badge: up to three digits, then "999+".</summary>

@@ -55,7 +55,7 @@ public static class PersistentSet
         group.blocksRaycasts = false;
         Widgets.Panel(node.transform, "Card", Vector2.Zero, new Vector2(640f, 150f), Palette.Panel, 30f, Palette.PanelRim);
         Widgets.Picture(node.transform, "Icon", new Vector2(-262f, 0f), new Vector2(64f, 64f), Sprite.Pictogram("lock", Palette.Calm));
-        var text = Widgets.Caption(node.transform, "Message", "", new Vector2(40f, 0f), new Vector2(520f, 130f), 27f, Palette.PanelText, wrap: true);
+        var text = Widgets.Caption(node.transform, "Message", "", new Vector2(40f, 0f), new Vector2(530f, 130f), 26f, Palette.PanelText, wrap: true);
         var notice = node.AddComponent<SaveNotice>();
         notice.group = group;
         notice.message = text;
