@@ -82,7 +82,7 @@ sealed class Campaign
               a counter went back:                      {wentBack}
               most flushes on disk beyond the report:   {maxAhead}
               next start found the folder locked:       {folderInUse}
-              kills that left prefs.json.tmp behind:    {strayTmp} (the next flush replaces it)
+              kills that left prefs.json.tmp behind:    {strayTmp} (the next start removes it)
               files moved or copied aside:              {aside}
             {(sound ? "SOUND" : "FAULTS FOUND")}
             """);
