@@ -45,6 +45,35 @@ public sealed class GameWindowTests : IDisposable
         Assert.DoesNotContain(" failed: ", log);
     }
 
+    [WindowFact]
+    public void A_second_game_on_a_held_data_folder_says_so_in_its_window()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        var data = Path.Combine(dir, "data");
+        Directory.CreateDirectory(data);
+        // Another process holds the folder the way a running game does.
+        using var holder = System.Diagnostics.Process.Start(new System.Diagnostics.ProcessStartInfo("flock",
+            new[] { "--exclusive", "--close", Path.Combine(data, Hexorra.Platform.DataFolderLock.FileName), "sleep", "60" }) { UseShellExecute = false })!;
+        try
+        {
+            for (int i = 0; i < 100 && !File.Exists(Path.Combine(data, Hexorra.Platform.DataFolderLock.FileName)); i++) Thread.Sleep(20);
+            Thread.Sleep(200);
+            var file = Path.Combine(dir, "second.png");
+            var (code, stderr) = GameProcess.Run("--screenshot", file, "--frames", "60", "--data-dir", data);
+            Assert.True(code == 0, $"exit code {code}: {stderr}");
+            Assert.Contains("Another Hexorra is already open", stderr);
+            // The notice card is cream near the top of the 540 x 960 window, where the title has only sky.
+            var (r, g, b) = PngPixels.Read(file)[480, 140];
+            Assert.True(r > 230 && g > 220 && b > 200, $"no notice card at (480, 140): {r},{g},{b}");
+            Assert.False(File.Exists(Path.Combine(data, Hexorra.Platform.PrefStore.FileName)), "the second game wrote the folder");
+        }
+        finally
+        {
+            holder.Kill(entireProcessTree: true);
+            holder.WaitForExit();
+        }
+    }
+
     [Theory]
     [InlineData("data", "no display")]
     [InlineData("a-file/data", "cannot use")]
