@@ -13,11 +13,9 @@ public sealed class HintText : Component
     {
         label = GetComponent<Text>();
         baseFontSize = label?.fontSize ?? 0f;
-        GameState.hint.Subscribe(Redraw);
+        GameState.hint.Subscribe(this, Redraw);
         Redraw();
     }
-
-    protected override void OnDestroy() => GameState.hint.Unsubscribe(Redraw);
 
     void Redraw()
     {
