@@ -18,7 +18,7 @@ public sealed class DamagedGameDataTests
     static void NothingThrew(HeadlessHost host) =>
         Assert.DoesNotContain(host.logLines, l => l.Contains(" failed: ") || l.Contains("could not be built"));
 
-    // Case 3: an escaped lone surrogate threw out of the readers and left the level empty for good.
+    // An escaped lone surrogate threw out of the readers and left the level empty for good.
     [Fact]
     public void A_saved_board_with_a_lone_surrogate_is_dropped_with_a_warning_and_the_level_plays()
     {
@@ -33,7 +33,7 @@ public sealed class DamagedGameDataTests
         Assert.Equal(3, g.Prefs.GetInt("unlocked_level_world_1")); // level 2 finished: level 3 opens
     }
 
-    // Cases 3 and 11: a level that cannot be read says so and takes the player back, as a missing one does.
+    // A level that cannot be read says so and takes the player back, as a missing one does.
     [Theory]
     [InlineData("not a level at all", "not a level document")]
     [InlineData("{\"positions\":\"\\ud800\",\"pieces\":\"0,0-1,0-3,3|\"}", "\"positions\" value is not readable text")]
@@ -52,7 +52,7 @@ public sealed class DamagedGameDataTests
         NothingThrew(g.host);
     }
 
-    // Case 11: what the level generator's checks refuse is a warning when a level loads, and the sound part plays.
+    // What the level generator's checks refuse is a warning when a level loads, and the sound part plays.
     [Theory]
     [InlineData("0,0|1,0|12,0|", "0,0-1,0-3,3|", "\"12,0\": lies outside columns 0..9", 2)]
     [InlineData("0,0|1,0|0,-1|", "0,0-1,0-3,3|", "\"0,-1\": lies outside", 2)]
@@ -81,7 +81,7 @@ public sealed class DamagedGameDataTests
         Assert.Equal(14, g.Board.pieces.Count);
     }
 
-    // Case 11: a board of 100,000 cells drew over the tray and the top bar, with a log line for each.
+    // A board of 100,000 cells drew over the tray and the top bar, with a log line for each.
     [Fact]
     public void A_huge_board_keeps_to_the_board_area_and_its_faults_take_a_few_lines()
     {
@@ -110,7 +110,7 @@ public sealed class DamagedGameDataTests
         Assert.Equal(read, LevelText.TryParsePosition(text, out _));
     }
 
-    // Case 7: 2147483647 hints plus a gift of 3 showed -2147483646, and big counts spilled out of the badge.
+    // 2147483647 hints plus a gift of 3 showed -2147483646, and big counts spilled out of the badge.
     [Fact]
     public void A_gift_on_top_of_the_largest_count_keeps_it_and_the_badge_shows_999_plus()
     {

@@ -18,7 +18,7 @@ public sealed class DataFolderTests : IDisposable
         {
             UseShellExecute = false,
         })!;
-        // flock takes the lock, keeps it itself (--close: not in the sleep it starts) and waits; wait until it is held.
+        // Flock takes the lock, keeps it itself (--close: not in the sleep it starts) and waits; wait until it is held.
         for (int i = 0; i < 100 && !HeldNow(); i++) Thread.Sleep(20);
         return holder;
     }
@@ -29,7 +29,7 @@ public sealed class DataFolderTests : IDisposable
         return probe.HeldElsewhere;
     }
 
-    // Case 5: two games on one folder, and the last flush won.
+    // Two games on one folder, and the last flush won.
     [Fact]
     public void A_second_game_on_a_held_folder_says_so_once_and_never_writes_the_first_ones_progress()
     {
@@ -85,7 +85,7 @@ public sealed class DataFolderTests : IDisposable
         Assert.False(third.HeldElsewhere);
     }
 
-    // Case 12: a folder that refuses writes used to log an error at every flush and tell the player nothing.
+    // A folder that refuses writes used to log an error at every flush and tell the player nothing.
     [Fact]
     public void A_folder_that_refuses_writes_gets_one_calm_notice_and_the_game_plays_on()
     {
@@ -105,7 +105,7 @@ public sealed class DataFolderTests : IDisposable
         Assert.DoesNotContain(host.logLines, l => l.Contains(" failed: "));
     }
 
-    // Case 12: the log named the player's home folder.
+    // The log named the player's home folder.
     [Theory]
     [InlineData("/home/ann/.local/share/hexorra/prefs.json could not be read", "~/.local/share/hexorra/prefs.json could not be read")]
     [InlineData("moved \"/home/ann/a\" to /home/ann/b", "moved \"~/a\" to ~/b")]
@@ -118,7 +118,7 @@ public sealed class DataFolderTests : IDisposable
         Assert.EndsWith(" WARN " + written, log.recent.Single());
     }
 
-    // Case 8: one log line was as long as its input, megabytes at every start.
+    // One log line was as long as its input, megabytes at every start.
     [Fact]
     public void A_huge_entry_gives_a_short_line_and_a_small_log()
     {

@@ -20,7 +20,7 @@ public sealed class PrefStoreDamageTests : IDisposable
 
     List<string> Warnings => log.recent.Where(l => l.Contains(" WARN ")).ToList();
 
-    // Case 1: a doubled key or section used to stop the game at every start.
+    // A doubled key or section used to stop the game at every start.
     [Theory]
     [InlineData("{\"int\":{\"hint\":1,\"hint\":2},\"string\":{\"s\":\"kept\"}}", "\"hint\"")]
     [InlineData("{\"int\":{\"x\":9},\"int\":{\"hint\":2},\"string\":{\"s\":\"kept\"}}", "\"int\"")]
@@ -33,7 +33,7 @@ public sealed class PrefStoreDamageTests : IDisposable
         Assert.Contains(log.recent, l => l.Contains(PrefStore.FileName) && l.Contains(named));
     }
 
-    // Cases 2 and 4: one value of the wrong type or out of range used to cost the whole file.
+    // One value of the wrong type or out of range used to cost the whole file.
     [Theory]
     [InlineData("{\"float\":{\"f\":1e39}}", "\"f\"")]
     [InlineData("{\"float\":{\"f\":\"NaN\"}}", "\"f\"")]
@@ -80,7 +80,7 @@ public sealed class PrefStoreDamageTests : IDisposable
         Assert.Equal(SaveProblem.None, store.Problem);
     }
 
-    // Case 6: two unreadable files in the same second used to share one moved-aside name.
+    // Two unreadable files in the same second used to share one moved-aside name.
     [Fact]
     public void Unreadable_files_set_aside_never_overwrite_each_other_and_only_a_few_are_kept()
     {
@@ -93,7 +93,7 @@ public sealed class PrefStoreDamageTests : IDisposable
         Assert.False(File.Exists(FilePath));
     }
 
-    // Case 9: a pipe hung the start before the window opened; a link to /dev/zero ran out of memory.
+    // A pipe hung the start before the window opened; a link to /dev/zero ran out of memory.
     [Theory]
     [InlineData("fifo")]
     [InlineData("/dev/zero")]
@@ -145,7 +145,7 @@ public sealed class PrefStoreDamageTests : IDisposable
         Assert.Empty(Warnings);
     }
 
-    // Case 12, the store's half: a folder that refuses writes is said once, not at every flush, and heals.
+    // A folder that refuses writes is said once, not at every flush, and heals.
     [Fact]
     public void A_folder_that_refuses_writes_is_reported_once_and_saving_resumes_when_it_accepts_them()
     {
