@@ -1,5 +1,9 @@
 using System.Text.Json;
+using Hexorra.Framework;
 using Hexorra.Platform;
+using Hexorra.Play;
+using Hexorra.Scenes;
+using Xunit.Abstractions;
 
 namespace Hexorra.Tests.Hardening;
 
@@ -10,6 +14,14 @@ public sealed class PrefFuzzTests : IDisposable
     static readonly TimeSpan Budget = TimeSpan.FromSeconds(60);
 
     // Memory-backed where there is such a folder: ten thousand synced flushes on a real disk take a while.
+    /// <summary>Each start builds the whole game scene: as many as fit in its share of time, never fewer than this.</summary>
+    public const int SceneStartsAtLeast = 150;
+    static readonly TimeSpan SceneBudget = TimeSpan.FromSeconds(2);
+
+    readonly ITestOutputHelper output;
+
+    public PrefFuzzTests(ITestOutputHelper output) { this.output = output; }
+
     readonly string dir = Path.Combine(Directory.Exists("/dev/shm") ? "/dev/shm" : Path.GetTempPath(), "hexorra-fuzz-prefs-" + Guid.NewGuid().ToString("N"));
 
     [Theory]
@@ -74,6 +86,37 @@ public sealed class PrefFuzzTests : IDisposable
         // The generator really made all three kinds.
         Assert.InRange(damaged, Files / 10, Files);
         Assert.InRange(unreadable, Files / 50, Files);
+    }
+
+    [Theory]
+    [InlineData(7301)]
+    public void The_game_starts_on_generated_preference_files_and_shows_the_hints_they_keep(int seed)
+    {
+        Directory.CreateDirectory(dir);
+        var path = Path.Combine(dir, PrefStore.FileName);
+        var fuzz = new PrefFuzz(seed);
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        int n = 0, played = 0;
+        for (; n < Files && (clock.Elapsed < SceneBudget || n < SceneStartsAtLeast); n++)
+        {
+            var c = fuzz.Next();
+            File.WriteAllText(path, c.text);
+            var why = $"seed {seed}, file {n}: {LogSink.Cut(c.text, 300)}";
+            using (var host = new HeadlessHost(GameScenes.All, startScene: GameScenes.Game, dataDir: dir))
+            {
+                host.StepFrames(2);
+                Assert.DoesNotContain(host.engine.log.recent, l => l.Contains(" failed: ") || l.Contains("could not be built"));
+                if (c.damaged) Assert.Contains(host.engine.log.recent, l => l.Contains(" WARN ") && l.Contains(PrefStore.FileName));
+                // The hint count the file keeps is the one the badge shows.
+                if (c.expected.TryGetValue("hint", out var hint) && hint is int hints)
+                    Assert.True(HintText.Badge(hints) == host.FindNode("HintCount")?.GetComponent<Text>()?.text, "hint badge: " + why);
+                if (GameState.canPlay) played++;
+                else Assert.Equal("This level cannot be played", host.Find<Toast>()!.messageTransform!.text);
+            }
+            foreach (var f in Directory.GetFiles(dir)) File.Delete(f);
+        }
+        output.WriteLine($"{n} generated preference files started the game scene, {played} of them on a playable level");
+        Assert.True(played > n / 4, $"{played} of {n} played");
     }
 
     static bool Holds(PrefStore store, string key, object value) => value switch
