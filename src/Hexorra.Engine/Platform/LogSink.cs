@@ -23,9 +23,30 @@ public sealed class LogSink
     public LogSink(string? dataDir, bool toStderr = true, string? homeDir = null)
     {
         this.toStderr = toStderr;
-        if (dataDir != null) path = System.IO.Path.Combine(dataDir, "hexorra.log");
+        if (dataDir != null)
+        {
+            path = System.IO.Path.Combine(dataDir, "hexorra.log");
+            ClearOddLog(path);
+        }
         home = (homeDir ?? Environment.GetFolderPath(Environment.SpecialFolder.UserProfile)).TrimEnd('/', '\\');
         if (home.Length < 2) home = null; // a home of "/" would turn every path into "~"
+    }
+
+    /// <summary>
+    /// A pipe named hexorra.log would block the first line and a link to a device would swallow every one:
+    /// anything there without content (which an empty log has nothing worth keeping either) gives way to a new file.
+    /// </summary>
+    static void ClearOddLog(string path)
+    {
+        try
+        {
+            var entry = new FileInfo(path);
+            bool isLink = entry.LinkTarget != null;
+            if (!entry.Exists && !isLink) return;
+            var target = isLink ? File.ResolveLinkTarget(path, returnFinalTarget: true) : entry;
+            if (target is not FileInfo { Exists: true } file || file.Length == 0) File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
     }
 
     /// <summary>A diagnostic line: kept in the file, on standard error and in <see cref="recent"/>, but not announced to <see cref="lineWritten"/>.</summary>

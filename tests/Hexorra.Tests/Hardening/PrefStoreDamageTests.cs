@@ -119,6 +119,22 @@ public sealed class PrefStoreDamageTests : IDisposable
         Assert.Single(AsideFiles.Of(FilePath, PrefStore.CorruptKind));
     }
 
+    [Theory]
+    [InlineData("fifo")]
+    [InlineData("/dev/null")]
+    public async Task A_pipe_or_a_device_named_like_the_log_gives_way_to_a_real_log(string kind)
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        Directory.CreateDirectory(dir);
+        var logFile = Path.Combine(dir, "hexorra.log");
+        if (kind == "fifo") Process.Start("mkfifo", logFile)!.WaitForExit();
+        else File.CreateSymbolicLink(logFile, kind);
+        var write = Task.Run(() => new LogSink(dir, toStderr: false).Warning("a line worth keeping"));
+        Assert.True(await Task.WhenAny(write, Task.Delay(TimeSpan.FromSeconds(10))) == write, "writing the log hung");
+        Assert.Null(new FileInfo(logFile).LinkTarget);
+        Assert.Contains("a line worth keeping", File.ReadAllText(logFile));
+    }
+
     [Fact]
     public void A_file_larger_than_the_cap_is_not_read_into_memory()
     {
