@@ -53,6 +53,24 @@ public sealed class GameWindowTests : IDisposable
     }
 
     [WindowFact]
+    public void A_damaged_preference_file_keeps_its_good_values_through_a_whole_run()
+    {
+        var data = Path.Combine(dir, "data");
+        Directory.CreateDirectory(data);
+        var prefs = Path.Combine(data, Hexorra.Platform.PrefStore.FileName);
+        // A doubled key and a float no float can hold: both once stopped the game at start or on close.
+        File.WriteAllText(prefs, "{\"int\":{\"hint\":1,\"hint\":12,\"unlocked_level_world_1\":7},\"float\":{\"f\":1e39}}");
+        var (code, stderr) = GameProcess.Run("--scene", "2", "--screenshot", Path.Combine(dir, "levels.png"), "--frames", "20", "--data-dir", data);
+        Assert.True(code == 0, $"exit code {code}: {stderr}");
+        var after = new Hexorra.Platform.PrefStore(data);
+        Assert.Equal(12, after.GetInt("hint"));
+        Assert.Equal(7, after.GetInt("unlocked_level_world_1"));
+        Assert.False(after.HasKey("f"));
+        Assert.Single(Hexorra.Platform.AsideFiles.Of(prefs, Hexorra.Platform.PrefStore.DamagedKind));
+        Assert.False(File.Exists(prefs + ".tmp"));
+    }
+
+    [WindowFact]
     public void A_second_game_on_a_held_data_folder_says_so_in_its_window()
     {
         if (!OperatingSystem.IsLinux()) return;
