@@ -68,7 +68,7 @@ public sealed class EffectEvent : Component
 
     public void CurrentMoveTexting()
     {
-        currentMove++;
+        currentMove = Saturating.Add(currentMove, 1);
         MoveText();
     }
 

@@ -75,6 +75,12 @@ public sealed class MainController : BaseController, IBoardHost
         tileRegion.onPieceLanded += OnPieceLanded;
         tileRegion.onSound += PlayBoardSound;
         tileRegion.Load(gameLevel);
+        if (tileRegion.slots.Count == 0 || tileRegion.pieces.Count == 0)
+        {
+            // The level reader has listed what is wrong; with no cell or no piece left there is nothing to play.
+            LeaveLevel($"Level {path}: no board cell or no piece is left to play");
+            return;
+        }
         PauseDialog.replayRequested = Replay;
         GameState.canPlay = true;
         if (tryOut != null) return;

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Hexorra.Framework;
 using Hexorra.Localisation;
 using Hexorra.Platform;
@@ -41,8 +42,23 @@ public static class PersistentSet
         var language = new Node("TransSystem", root.transform).AddComponent<TransSystem>();
         language.font = new List<Font> { Font.Default, CjkFont };
 
+        BuildSaveNotice(root.transform);
         BuildFader(root.transform);
         return root;
+    }
+
+    /// <summary>A calm cream card near the top, under the fader so a scene change still fades it with the rest.</summary>
+    static void BuildSaveNotice(Transform parent)
+    {
+        var node = Widgets.Place(parent, "SaveNotice", new Vector2(0f, 500f), new Vector2(640f, 150f));
+        var group = node.AddComponent<CanvasGroup>();
+        group.blocksRaycasts = false;
+        Widgets.Panel(node.transform, "Card", Vector2.Zero, new Vector2(640f, 150f), Palette.Panel, 30f, Palette.PanelRim);
+        Widgets.Picture(node.transform, "Icon", new Vector2(-262f, 0f), new Vector2(64f, 64f), Sprite.Pictogram("lock", Palette.Calm));
+        var text = Widgets.Caption(node.transform, "Message", "", new Vector2(40f, 0f), new Vector2(530f, 130f), 26f, Palette.PanelText, wrap: true);
+        var notice = node.AddComponent<SaveNotice>();
+        notice.group = group;
+        notice.message = text;
     }
 
     static void BuildFader(Transform parent)
