@@ -24,6 +24,10 @@ public sealed class Engine : IDisposable
     public readonly IAudioDevice audio;
     public readonly Random random;
     public readonly IReadOnlyList<Action> sceneBuilders;
+    public readonly PostedCalls posted;
+    public readonly IGamesService gamesService;
+    public readonly IAdService ads;
+    public readonly IAnalytics analytics;
     /// <summary>Told of every sound started (the headless host records them).</summary>
     public Action<AudioEvent>? audioLog;
 
@@ -52,7 +56,14 @@ public sealed class Engine : IDisposable
         sceneBuilders = options.scenes;
         scheduler = new Scheduler(this);
         events = new EventSystem(this);
+        posted = new PostedCalls(log);
+        gamesService = options.gamesService ?? new LocalGamesService(options.dataDir, log);
+        ads = options.ads ?? new LocalAdService(Post, options.videoLoadsFail, log);
+        analytics = options.analytics ?? new JsonLinesAnalytics(options.dataDir, options.analyticsEnabled, log);
     }
+
+    /// <summary>Runs <paramref name="action"/> on the main loop at the next frame (or later), whatever thread asks.</summary>
+    public void Post(Action action, float realSeconds = 0f) => posted.Post(action, realSeconds);
 
     public int ActiveScene => activeScene;
     public IReadOnlyList<Transform> Roots => roots;
@@ -66,6 +77,9 @@ public sealed class Engine : IDisposable
         clock.Advance(Math.Max(0f, frame.realDelta));
         camera.screenSize = frame.screenSize == Vector2.Zero ? new Vector2(Camera.DesignWidth, Camera.DesignHeight) : frame.screenSize;
         RunStarts();
+        posted.Run(clock.realTime);
+        // While a text field has the keyboard, Escape and Backspace are its keys, not the back key.
+        if (TextField.Typing) input.backPressed = false;
         events.Process(frame);
         foreach (var c in ActiveComponents())
         {

@@ -14,11 +14,15 @@ public sealed class HeadlessHost : IDisposable
     public readonly HeadlessDevice device = new();
     public readonly List<AudioEvent> sounds = new();
     public readonly List<string> logLines = new();
+    public readonly ScriptedGamesService games = new();
+    public readonly ScriptedAds ads = new();
+    public readonly RecordingAnalytics analytics = new();
     public readonly string dataDir;
     readonly bool ownsDataDir;
     Vector2 pointer = new(Camera.DesignWidth / 2, Camera.DesignHeight / 2);
     bool pointerDown;
     bool backPending;
+    FrameInput pendingKeys;
 
     /// <param name="scenes">The scene builders by index.</param>
     /// <param name="dataDir">The data folder; a fresh temporary one when null (removed on dispose).</param>
@@ -37,6 +41,9 @@ public sealed class HeadlessHost : IDisposable
             audio = new RecordingAudio(),
             seed = seed,
             logToStderr = false,
+            gamesService = games,
+            ads = ads,
+            analytics = analytics,
         });
         engine.audioLog = e => sounds.Add(e);
         engine.log.lineWritten += l => logLines.Add(l);
@@ -54,8 +61,13 @@ public sealed class HeadlessHost : IDisposable
             pointer = pointer,
             pointerDown = pointerDown,
             backPressed = backPending,
+            typed = pendingKeys.typed,
+            erasePressed = pendingKeys.erasePressed,
+            submitPressed = pendingKeys.submitPressed,
+            cancelPressed = pendingKeys.cancelPressed,
         };
         backPending = false;
+        pendingKeys = default;
         device.Now = device.Now.AddSeconds(seconds);
         engine.Frame(input);
     }
@@ -114,6 +126,15 @@ public sealed class HeadlessHost : IDisposable
 
     /// <summary>Taps the centre of a node's rectangle.</summary>
     public void Click(Node node) => Click(node.transform.position);
+
+    /// <summary>Keys for a text field, delivered on the next frame: characters, Backspace, Enter, Escape.</summary>
+    public void Type(string? characters = null, bool erase = false, bool submit = false, bool cancel = false)
+    {
+        pendingKeys = new FrameInput { typed = characters, erasePressed = erase, submitPressed = submit, cancelPressed = cancel };
+        // Escape and Backspace are the back key too; a text field with the keyboard takes them first.
+        backPending = erase || cancel;
+        Step();
+    }
 
     /// <summary>The device back key, delivered on the next frame.</summary>
     public void Back()

@@ -76,6 +76,8 @@ public sealed class DesktopHost
                 dataDir = dataDir,
                 localeOverride = options.lang,
                 audio = audio,
+                analyticsEnabled = !options.noAnalytics,
+                videoLoadsFail = options.noVideos,
             });
             if (audioNote != null) engine.log.Info(audioNote);
             engine.log.Info($"Hexorra starts: data in {dataDir}, window {options.windowWidth}x{options.windowHeight}");
@@ -128,12 +130,16 @@ public sealed class DesktopHost
         {
             // The queue of pressed keys also holds taps shorter than a frame, which the key states miss.
             bool back = false, fullscreen = false, screenshot = false;
+            var keys = new FrameInput();
             for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
             {
                 if (key is KeyboardKey.Escape or KeyboardKey.Backspace) back = true;
                 else if (key == KeyboardKey.F11) fullscreen = true;
                 else if (key == KeyboardKey.F12) screenshot = true;
+                TextKeys.Note(key, ref keys);
             }
+            TextKeys.Repeats(ref keys);
+            keys.typed = TextKeys.Typed();
             if (fullscreen) Raylib.ToggleBorderlessWindowed();
 
             bool nowFocused = shooting || Raylib.IsWindowFocused();
@@ -154,6 +160,11 @@ public sealed class DesktopHost
                 pointer = Raylib.GetMousePosition(),
                 pointerDown = Raylib.IsMouseButtonDown(MouseButton.Left),
                 backPressed = back,
+                typed = keys.typed,
+                erasePressed = keys.erasePressed,
+                submitPressed = keys.submitPressed,
+                cancelPressed = keys.cancelPressed,
+                caretMove = keys.caretMove,
             });
 
             Raylib.BeginDrawing();
