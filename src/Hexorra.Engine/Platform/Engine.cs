@@ -32,6 +32,8 @@ public sealed class Engine : IDisposable
     public Action<AudioEvent>? audioLog;
 
     internal readonly List<Transform> roots = new();
+    internal readonly List<ModalLayer> modalLayers = new();
+    internal TextField? focusedField;
     internal FrameInput input;
     internal int activeScene = -1;
     int? pendingScene;
@@ -78,8 +80,10 @@ public sealed class Engine : IDisposable
         camera.screenSize = frame.screenSize == Vector2.Zero ? new Vector2(Camera.DesignWidth, Camera.DesignHeight) : frame.screenSize;
         RunStarts();
         posted.Run(clock.realTime);
-        // While a text field has the keyboard, Escape and Backspace are its keys, not the back key.
+        // While a text field has the keyboard, Escape and Backspace are its keys, not the back key; while a
+        // modal layer is up, the back key is the layer's alone.
         if (TextField.Typing) input.backPressed = false;
+        if (ModalLayer.TakeBack(input.backPressed)) input.backPressed = false;
         events.Process(frame);
         foreach (var c in ActiveComponents())
         {

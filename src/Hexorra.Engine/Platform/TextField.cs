@@ -11,7 +11,11 @@ public sealed class TextField : Component, IPointerClickHandler
 {
     const float BlinkPeriod = 1.0f;
 
-    static TextField? focused;
+    static TextField? focused
+    {
+        get => Engine.Current?.focusedField;
+        set { if (Engine.Current is { } e) e.focusedField = value; }
+    }
 
     public Text? label;
     public int maxLength = 24;

@@ -17,9 +17,6 @@ public sealed class MainController : BaseController, IBoardHost
 
     public static MainController instance = null!;
 
-    /// <summary>Told of each analytics event: name, parameter name, value.</summary>
-    public static event Action<string, string, string>? analyticsEvent;
-
     public Node? tutorial;
     public TileRegion tileRegion = null!;
     public GameLevel gameLevel = new();
@@ -154,6 +151,7 @@ public sealed class MainController : BaseController, IBoardHost
         GameState.canPlay = false;
         SavePrefs();
         if (LevelController.GetUnlockLevel(world) == level) LevelController.SetUnlockLevel(world, level + 1);
+        StageClears.Finished(world, level);
         Timer.Schedule(this, numTile * 0.03f + 0.7f, () => OpenDialog(DialogType.Complete));
         if (Music.instance.IsLive()) Music.instance.MusicStop();
         Sound.Effect(Sound.Others.Complete, 1f);
@@ -200,7 +198,7 @@ public sealed class MainController : BaseController, IBoardHost
     static void LogEvent(string name, string parameter, string value)
     {
         Log.Info("Analytics " + name + " " + parameter + "=" + value);
-        analyticsEvent?.Invoke(name, parameter, value);
+        Clients.analytics.LogEvent(name, parameter, value);
     }
 
     static string N(int number) => number.ToString(CultureInfo.InvariantCulture);
