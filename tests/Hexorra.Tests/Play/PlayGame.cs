@@ -22,11 +22,12 @@ public sealed class PlayGame : IDisposable
 
     /// <param name="levels">The level files to write, as (world, level); each is the small level above.</param>
     /// <param name="thresholds">Star table entries (world, level, star3, star2, star1).</param>
+    /// <param name="rated">The player has rated the game already, so no rating prompt covers levels 10, 20 ...</param>
     public PlayGame(int world, int level, IEnumerable<(int w, int l)>? levels = null,
                     IEnumerable<(int w, int l, int s3, int s2, int s1)>? thresholds = null,
                     Action<Engine>? prepare = null, bool writeLevel = true,
                     string? rawWorld1Table = null, string? dataDir = null, bool seedChoice = true,
-                    string? languageTable = null)
+                    string? languageTable = null, bool rated = true)
     {
         assets = Path.Combine(Path.GetTempPath(), "hexorra-play-" + Guid.NewGuid().ToString("N"));
         var levelList = (levels ?? new[] { (world, level) }).ToList();
@@ -43,6 +44,7 @@ public sealed class PlayGame : IDisposable
         if (rawWorld1Table != null) File.WriteAllText(Path.Combine(assets, "GameData", "world1.json"), rawWorld1Table);
         host = new HeadlessHost(GameScenes.All, startScene: GameScenes.Game, assetsRoot: assets, dataDir: dataDir, prepare: e =>
         {
+            if (rated) e.prefs.SetInt(ProgressKeys.RateDone, 1);
             if (!seedChoice) { prepare?.Invoke(e); return; }
             // As the level screen leaves it: the choice in the play state and in the store.
             GameState.chosenWorld = world;
