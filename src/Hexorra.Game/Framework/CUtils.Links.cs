@@ -18,8 +18,8 @@ public static partial class CUtils
     public static void OpenStore() => OpenURL(ServicesConfig.Current.storePage);
 
     /// <summary>
-    /// Hands an address to the machine. When nothing can open it, the log says so and a toast shows the address
-    /// (without its long query) so the player can open it by hand; nothing is retried.
+    /// Hands an address to the machine. When nothing can open it (the machine's log line says why), a toast shows
+    /// the address without its long query, so the player can open it by hand; nothing is retried.
     /// </summary>
     public static void OpenURL(string url)
     {
@@ -31,7 +31,6 @@ public static partial class CUtils
         if (Device.OpenUrl(url)) return;
         int query = url.IndexOf('?');
         string shown = query >= 0 ? url[..query] : url;
-        Log.Warning("Could not open " + shown);
         if (Toast.instance.IsLive()) Toast.instance.ShowMessage(shown, FailedOpenToastTime);
     }
 }

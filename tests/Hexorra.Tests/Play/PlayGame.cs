@@ -40,6 +40,8 @@ public sealed class PlayGame : IDisposable
             var list = tables.Where(t => t.w == w).Select(t => new { id = t.l, star3 = t.s3, star2 = t.s2, star1 = t.s1 });
             File.WriteAllText(Path.Combine(assets, "GameData", "world" + w + ".json"), JsonSerializer.Serialize(new { list }));
         }
+        // The services' addresses and ids are the shipped ones.
+        File.Copy(Path.Combine(ResourceStore.DefaultRoot, "GameData", "services.json"), Path.Combine(assets, "GameData", "services.json"));
         if (languageTable != null) File.WriteAllText(Path.Combine(assets, "GameData", "Info.json"), languageTable);
         if (rawWorld1Table != null) File.WriteAllText(Path.Combine(assets, "GameData", "world1.json"), rawWorld1Table);
         host = new HeadlessHost(GameScenes.All, startScene: GameScenes.Game, assetsRoot: assets, dataDir: dataDir, prepare: e =>

@@ -27,8 +27,10 @@ public sealed class HeadlessHost : IDisposable
     /// <param name="scenes">The scene builders by index.</param>
     /// <param name="dataDir">The data folder; a fresh temporary one when null (removed on dispose).</param>
     /// <param name="prepare">Runs on the new engine before the first scene is built (to seed the store, say).</param>
+    /// <param name="localServices">Runs the desktop's own games service and videos (in the data folder) instead of the scripted ones.</param>
     public HeadlessHost(IReadOnlyList<Action> scenes, int startScene = 0, string? dataDir = null,
-                        Action<Engine>? prepare = null, string? assetsRoot = null, int seed = 12345)
+                        Action<Engine>? prepare = null, string? assetsRoot = null, int seed = 12345,
+                        bool localServices = false)
     {
         ownsDataDir = dataDir == null;
         this.dataDir = dataDir ?? Path.Combine(Path.GetTempPath(), "hexorra-test-" + Guid.NewGuid().ToString("N"));
@@ -41,8 +43,8 @@ public sealed class HeadlessHost : IDisposable
             audio = new RecordingAudio(),
             seed = seed,
             logToStderr = false,
-            gamesService = games,
-            ads = ads,
+            gamesService = localServices ? null : games,
+            ads = localServices ? null : ads,
             analytics = analytics,
         });
         engine.audioLog = e => sounds.Add(e);

@@ -41,7 +41,6 @@ public static class GameHud
             Sprite.Solid(HudLook.Dim)).gameObject;
         clearBG.SetActive(false);
         var blast = Blast(hud.transform);
-        ToastView.Build(hud.transform, new Vector2(0f, -172f));
 
         SceneKit.StarData(root);
         var controller = SceneKit.Controller<MainController>(root, "GameScene", Music.Type.MainMusic);
@@ -62,6 +61,7 @@ public static class GameHud
         Buttons(buttonGUI.transform, controller);
         RewardOffer(buttonGUI.transform);
         effects.rateGUI = RatePrompt.Build(hud.transform);
+        ToastView.Build(hud.transform, new Vector2(0f, -172f)); // above the rating prompt, whose store link may need it
 
         var dialogs = SceneKit.Dialogs(root);
         SceneDialogs.Register(dialogs, DialogType.RewardGift, GiftDialogTemplate.rewardGift);

@@ -12,7 +12,7 @@ namespace Hexorra.Scenes.Services;
 /// </summary>
 public static class GamesServicePanel
 {
-    static readonly Vector2 PanelSize = new(600f, 820f);
+    static readonly Vector2 PanelSize = new(600f, 720f);
     static readonly Vector2 PromptSize = new(580f, 560f);
     static readonly Vector2 RowSize = new(440f, 104f);
 
@@ -49,7 +49,7 @@ public static class GamesServicePanel
         gui.attention = attention;
         gui.gpgsNameText = popup.title;
 
-        float y = 230f;
+        float y = 180f;
         var logIn = Row(popup, "LogInButton", "check", y, Palette.Confirm, gui.LogIn, out gui.logInNameText);
         var logOut = Row(popup, "LogOutButton", "close", y, Palette.Calm, gui.LogOut, out gui.logOutNameText);
         gui.logInButton = logIn.gameObject;

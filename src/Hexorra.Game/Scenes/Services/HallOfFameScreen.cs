@@ -12,7 +12,7 @@ namespace Hexorra.Scenes.Services;
 public static class HallOfFameScreen
 {
     public const int Shown = 10;
-    const float RowHeight = 82f, Top = 330f, RowWidth = 580f;
+    const float RowHeight = 84f, Top = 340f, RowWidth = 580f;
     static readonly Color Mine = Color.Hex("#FFE29A");
     static readonly Color Stripe = Color.Hex("#F6E9D3");
 
@@ -22,13 +22,13 @@ public static class HallOfFameScreen
         var card = popup.card;
         Widgets.Picture(card, "Trophy", new Vector2(0f, 430f), new Vector2(84f, 84f), Sprite.Pictogram("trophy", Palette.Title.Darker(0.2f)));
         var list = Widgets.Place(card, "Rows", Vector2.Zero);
-        for (int i = 0; i < Math.Min(Shown, entries.Count); i++) Row(list.transform, i, entries[i], entries[i].player == player);
-        if (entries.Count == 0)
-            Widgets.Picture(card, "Empty", new Vector2(0f, 20f), new Vector2(220f, 220f), Sprite.Pictogram("leaderboard", Stripe.Darker(0.1f)));
+        // Ten places, as in the halls of old: the ones nobody holds yet wait with dashes.
+        for (int i = 0; i < Shown; i++)
+            Row(list.transform, i, i < entries.Count ? entries[i] : null, i < entries.Count && entries[i].player == player);
         return popup.root.transform.Parent!.node;
     }
 
-    static void Row(Transform list, int index, HallOfFameEntry entry, bool mine)
+    static void Row(Transform list, int index, HallOfFameEntry? entry, bool mine)
     {
         var row = Widgets.Place(list, mine ? "MyRow" : "Row" + (index + 1).ToString(CultureInfo.InvariantCulture),
                                 new Vector2(0f, Top - index * RowHeight), new Vector2(RowWidth, RowHeight - 8f));
@@ -40,6 +40,11 @@ public static class HallOfFameScreen
         Widgets.Picture(t, "Rank", new Vector2(-RowWidth / 2f + 42f, 0f), new Vector2(56f, 56f), new Sprite(SpriteShape.Circle, rankFace, rankFace.Darker(0.25f), 3f));
         Widgets.Caption(t, "RankNumber", (index + 1).ToString(CultureInfo.InvariantCulture), new Vector2(-RowWidth / 2f + 42f, 0f),
                         new Vector2(56f, 40f), 30f, index < 3 ? Palette.TitleOutline : Color.White);
+        if (entry == null)
+        {
+            Widgets.Caption(t, "Name", "- - -", new Vector2(-40f, 0f), new Vector2(300f, 40f), 32f, Palette.PanelText.WithAlpha(0.35f), TextAlign.Left);
+            return;
+        }
         Widgets.Caption(t, "Name", entry.player, new Vector2(-40f, 10f), new Vector2(300f, 40f), 32f, Palette.PanelText, TextAlign.Left);
         Widgets.Caption(t, "Date", ServiceScreen.Date(entry.time), new Vector2(-40f, -22f), new Vector2(300f, 26f), 22f,
                         Palette.PanelText.WithAlpha(0.7f), TextAlign.Left);
