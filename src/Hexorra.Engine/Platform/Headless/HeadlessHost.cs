@@ -27,7 +27,7 @@ public sealed class HeadlessHost : IDisposable
     /// <param name="scenes">The scene builders by index.</param>
     /// <param name="dataDir">The data folder; a fresh temporary one when null (removed on dispose).</param>
     /// <param name="prepare">Runs on the new engine before the first scene is built (to seed the store, say).</param>
-    /// <param name="localServices">Runs the desktop's own games service and videos (in the data folder) instead of the scripted ones.</param>
+    /// <param name="localServices">Runs the desktop's own games service, videos and analytics (in the data folder) instead of the scripted ones.</param>
     public HeadlessHost(IReadOnlyList<Action> scenes, int startScene = 0, string? dataDir = null,
                         Action<Engine>? prepare = null, string? assetsRoot = null, int seed = 12345,
                         bool localServices = false)
@@ -45,7 +45,7 @@ public sealed class HeadlessHost : IDisposable
             logToStderr = false,
             gamesService = localServices ? null : games,
             ads = localServices ? null : ads,
-            analytics = analytics,
+            analytics = localServices ? null : analytics,
         });
         engine.audioLog = e => sounds.Add(e);
         engine.log.lineWritten += l => logLines.Add(l);
