@@ -67,6 +67,7 @@ public sealed class HeadlessHost : IDisposable
             erasePressed = pendingKeys.erasePressed,
             submitPressed = pendingKeys.submitPressed,
             cancelPressed = pendingKeys.cancelPressed,
+            caretMove = pendingKeys.caretMove,
         };
         backPending = false;
         pendingKeys = default;
@@ -129,10 +130,10 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>Taps the centre of a node's rectangle.</summary>
     public void Click(Node node) => Click(node.transform.position);
 
-    /// <summary>Keys for a text field, delivered on the next frame: characters, Backspace, Enter, Escape.</summary>
-    public void Type(string? characters = null, bool erase = false, bool submit = false, bool cancel = false)
+    /// <summary>Keys for a text field, delivered on the next frame: characters, Backspace, Enter, Escape, a caret key.</summary>
+    public void Type(string? characters = null, bool erase = false, bool submit = false, bool cancel = false, int caret = 0)
     {
-        pendingKeys = new FrameInput { typed = characters, erasePressed = erase, submitPressed = submit, cancelPressed = cancel };
+        pendingKeys = new FrameInput { typed = characters, erasePressed = erase, submitPressed = submit, cancelPressed = cancel, caretMove = caret };
         // Escape and Backspace are the back key too; a text field with the keyboard takes them first.
         backPending = erase || cancel;
         Step();
