@@ -9,15 +9,8 @@ public struct FrameInput
     public Vector2 screenSize;
     public Vector2 pointer;
     public bool pointerDown;
-    public bool backPressed;
-    /// <summary>Characters typed (or pasted) this frame, for a text field.</summary>
+    /// <summary>Keys that went down this frame, in the order they were pressed; null when none did.</summary>
+    public IReadOnlyList<KeyPress>? keys;
+    /// <summary>Characters typed (or pasted) this frame, for the text field that has the keyboard.</summary>
     public string? typed;
-    /// <summary>Backspace went down this frame.</summary>
-    public bool erasePressed;
-    /// <summary>Enter went down this frame.</summary>
-    public bool submitPressed;
-    /// <summary>Escape went down this frame.</summary>
-    public bool cancelPressed;
-    /// <summary>The caret keys this frame: -1 left, +1 right, 0 none.</summary>
-    public int caretMove;
 }

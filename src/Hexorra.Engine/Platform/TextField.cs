@@ -7,7 +7,7 @@ namespace Hexorra.Platform;
 /// keys, Enter (submit) and Escape (cancel), and shows a blinking caret. What it holds is plain text: control
 /// characters never get in, and it stops at <see cref="maxLength"/> characters.
 /// </summary>
-public sealed class TextField : Component, IPointerClickHandler
+public sealed class TextField : Component, IPointerClickHandler, IKeyHandler
 {
     const float BlinkPeriod = 1.0f;
 
@@ -33,12 +33,10 @@ public sealed class TextField : Component, IPointerClickHandler
     public int caretIndex => caret;
     public bool hasFocus => focused == this && isActiveAndEnabled;
 
-    /// <summary>A field has the keyboard this frame.</summary>
-    internal static bool Typing => focused != null && focused.isActiveAndEnabled && !focused.IsDestroyed;
-
     public void SetText(string newText)
     {
         value.Clear();
+        caret = 0;
         Insert(newText);
     }
 
@@ -51,34 +49,58 @@ public sealed class TextField : Component, IPointerClickHandler
 
     public void OnPointerClick(PointerEventData e) => Focus();
 
+    /// <summary>With the keyboard, every key is the field's: nothing behind it hears of a key while one types.</summary>
+    public bool OnKey(KeyPress press)
+    {
+        if (!hasFocus) return false;
+        switch (press.key)
+        {
+            case KeyCode.Back when press.erases:
+                if (caret > 0)
+                {
+                    value.Remove(caret - 1, 1);
+                    caret--;
+                    Changed();
+                }
+                break;
+            case KeyCode.Back: onCancel?.Invoke(); break;
+            case KeyCode.Enter: onSubmit?.Invoke(text); break;
+            case KeyCode.Left: caret = Math.Max(0, caret - 1); break;
+            case KeyCode.Right: caret = Math.Min(value.Length, caret + 1); break;
+        }
+        blink = 0f;
+        Refresh();
+        return true;
+    }
+
     protected internal override void Update()
     {
         if (!hasFocus) return;
-        var keys = Input.keys;
-        string before = text;
-        if (keys.caretMove != 0) caret = Math.Clamp(caret + keys.caretMove, 0, value.Length);
-        if (keys.erasePressed && caret > 0)
+        var typed = Engine.Require().input.typed;
+        if (!string.IsNullOrEmpty(typed))
         {
-            value.Remove(caret - 1, 1);
-            caret--;
+            string before = text;
+            Insert(typed);
+            if (text != before) Changed();
         }
-        if (!string.IsNullOrEmpty(keys.typed)) Insert(keys.typed);
         blink += Time.unscaledDeltaTime;
-        if (text != before) { blink = 0f; onChanged?.Invoke(text); }
         Refresh();
-        if (keys.submitPressed) onSubmit?.Invoke(text);
-        else if (keys.cancelPressed) onCancel?.Invoke();
+    }
+
+    void Changed()
+    {
+        blink = 0f;
+        onChanged?.Invoke(text);
     }
 
     /// <summary>Puts characters in at the caret, dropping control characters and whatever would pass the limit.</summary>
     void Insert(string characters)
     {
-        var runes = characters.EnumerateRunes();
-        foreach (var rune in runes)
+        foreach (var rune in characters.EnumerateRunes())
         {
-            if (Rune.IsControl(rune) || rune.Value is 0x2028 or 0x2029) continue;
-            var piece = rune.ToString();
+            if (!PlayerName.Keeps(rune)) continue;
             if (LengthInCharacters() + 1 > maxLength) break;
+            var piece = rune.ToString();
             value.Insert(caret, piece);
             caret += piece.Length;
         }
@@ -96,10 +118,9 @@ public sealed class TextField : Component, IPointerClickHandler
     void Refresh()
     {
         if (label == null) return;
-        var shown = text;
         // The caret is a thin bar between characters, shown for the first half of each blink.
         bool caretOn = hasFocus && blink % BlinkPeriod < BlinkPeriod / 2f;
-        label.text = caretOn ? shown.Insert(caret, "|") : shown;
+        label.text = caretOn ? text.Insert(caret, "|") : text;
     }
 
     protected internal override void OnDisable()

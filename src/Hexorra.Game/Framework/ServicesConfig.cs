@@ -19,22 +19,13 @@ public sealed class ServicesConfig
     public string testAdRewardId { get; set; } = "";
     public Dictionary<string, string> gamesServiceIds { get; set; } = new();
 
-    static ServicesConfig? loaded;
-    static Engine? loadedFor;
+    /// <summary>The configuration of the running game, read on first use.</summary>
+    public static ServicesConfig Current => EngineLocal<Loaded>.Value.config ??= Load();
 
-    /// <summary>The configuration of the running game.</summary>
-    public static ServicesConfig Current
+    /// <summary>What the running engine has read.</summary>
+    public sealed class Loaded
     {
-        get
-        {
-            var engine = Engine.Require();
-            if (loaded == null || loadedFor != engine)
-            {
-                loaded = Load();
-                loadedFor = engine;
-            }
-            return loaded;
-        }
+        public ServicesConfig? config;
     }
 
     /// <summary>The games-service identifier of a constant's name; empty when the file has none.</summary>

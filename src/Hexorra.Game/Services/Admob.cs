@@ -15,7 +15,7 @@ public sealed class Admob : Component
     public const float StartDelay = 0.1f;
     public const float GiftDelay = 0.5f;
 
-    public static Admob? Instance;
+    public static Admob? Instance { get => Instance<Admob>.Value; private set => Instance<Admob>.Value = value; }
 
     public bool isRelease;
     public string appId = "";

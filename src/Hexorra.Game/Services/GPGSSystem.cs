@@ -11,7 +11,7 @@ namespace Hexorra.Services;
 /// </summary>
 public sealed class GPGSSystem : Component
 {
-    static GPGSSystem? instance;
+    static GPGSSystem? instance { get => Instance<GPGSSystem>.Value; set => Instance<GPGSSystem>.Value = value; }
 
     public int[] starAchieveValue = Array.Empty<int>();
     public int[] stageAchieveValue = Array.Empty<int>();

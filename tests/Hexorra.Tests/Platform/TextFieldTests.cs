@@ -5,9 +5,11 @@ namespace Hexorra.Tests.Platform;
 /// <summary>The engine's text field: what typing, erasing, the caret keys, Enter and Escape do to it.</summary>
 public sealed class TextFieldTests
 {
-    static (HeadlessHost host, TextField field, Text label) Field(string start = "", int max = 24)
+    static (HeadlessHost host, TextField field, Text label) Field(string start = "", int max = 24, Action? onBack = null)
     {
         var host = EngineFixture.Host();
+        // Behind the field, as the screen is behind a dialog.
+        new Node("Screen").AddComponent<BackWatcher>().seen = onBack;
         var node = new Node("Field");
         var label = node.AddComponent<Text>();
         var field = node.AddComponent<TextField>();
@@ -56,16 +58,14 @@ public sealed class TextFieldTests
     [Fact]
     public void Enter_gives_the_text_and_Escape_cancels_and_neither_is_the_back_key()
     {
-        var (host, field, _) = Field("Bo");
+        bool backSeen = false;
+        var (host, field, _) = Field("Bo", onBack: () => backSeen = true);
         using (host)
         {
             string? given = null;
             int cancels = 0;
             field.onSubmit = t => given = t;
             field.onCancel = () => cancels++;
-            bool backSeen = false;
-            new Node("Watcher").AddComponent<BackWatcher>().seen = () => backSeen = true;
-            host.Step();
             host.Type(submit: true);
             Assert.Equal("Bo", given);
             host.Type(cancel: true);
@@ -93,9 +93,15 @@ public sealed class TextFieldTests
         }
     }
 
-    sealed class BackWatcher : Component
+    sealed class BackWatcher : Component, IKeyHandler
     {
         public Action? seen;
-        protected override void Update() { if (Input.backKeyDown) seen?.Invoke(); }
+
+        public bool OnKey(KeyPress press)
+        {
+            if (press.key != KeyCode.Back) return false;
+            seen?.Invoke();
+            return true;
+        }
     }
 }

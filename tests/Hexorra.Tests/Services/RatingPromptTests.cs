@@ -70,7 +70,7 @@ public sealed class RatingPromptTests
     }
 
     [Fact]
-    public void A_stored_level_number_of_0_counts_as_a_tenth_level()
+    public void Level_number_0_counts_as_a_tenth_level_though_a_stored_0_is_read_as_level_1()
     {
         using var host = new HeadlessHost(new Action[] { () => { } }, prepare: e => e.prefs.SetInt("StageNo", 0));
         var prompt = new Node("Prompt");
@@ -78,6 +78,10 @@ public sealed class RatingPromptTests
         var effects = new Node("Effects").AddComponent<EffectEvent>();
         effects.rateGUI = prompt;
         host.Step();
+        Assert.Equal(1, effects.stageNo);
+        Assert.False(prompt.ActiveSelf);
+        effects.stageNo = 0;
+        effects.RateOpenCheck();
         Assert.True(prompt.ActiveSelf);
         Assert.Equal(1, host.engine.prefs.GetInt("RateCount"));
     }

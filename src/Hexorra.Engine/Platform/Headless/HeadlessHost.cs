@@ -21,8 +21,8 @@ public sealed class HeadlessHost : IDisposable
     readonly bool ownsDataDir;
     Vector2 pointer = new(Camera.DesignWidth / 2, Camera.DesignHeight / 2);
     bool pointerDown;
-    bool backPending;
-    FrameInput pendingKeys;
+    readonly List<KeyPress> pendingKeys = new();
+    string? pendingText;
 
     /// <param name="scenes">The scene builders by index.</param>
     /// <param name="dataDir">The data folder; a fresh temporary one when null (removed on dispose).</param>
@@ -62,15 +62,11 @@ public sealed class HeadlessHost : IDisposable
             screenSize = new Vector2(Camera.DesignWidth, Camera.DesignHeight),
             pointer = pointer,
             pointerDown = pointerDown,
-            backPressed = backPending,
-            typed = pendingKeys.typed,
-            erasePressed = pendingKeys.erasePressed,
-            submitPressed = pendingKeys.submitPressed,
-            cancelPressed = pendingKeys.cancelPressed,
-            caretMove = pendingKeys.caretMove,
+            keys = pendingKeys.Count > 0 ? pendingKeys.ToArray() : null,
+            typed = pendingText,
         };
-        backPending = false;
-        pendingKeys = default;
+        pendingKeys.Clear();
+        pendingText = null;
         device.Now = device.Now.AddSeconds(seconds);
         engine.Frame(input);
     }
@@ -133,18 +129,27 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>Keys for a text field, delivered on the next frame: characters, Backspace, Enter, Escape, a caret key.</summary>
     public void Type(string? characters = null, bool erase = false, bool submit = false, bool cancel = false, int caret = 0)
     {
-        pendingKeys = new FrameInput { typed = characters, erasePressed = erase, submitPressed = submit, cancelPressed = cancel, caretMove = caret };
-        // Escape and Backspace are the back key too; a text field with the keyboard takes them first.
-        backPending = erase || cancel;
+        pendingText = characters;
+        // Backspace and Escape are both the back key; Backspace says it erases.
+        if (erase) pendingKeys.Add(new KeyPress(KeyCode.Back, erases: true));
+        if (cancel) pendingKeys.Add(new KeyPress(KeyCode.Back));
+        if (submit) pendingKeys.Add(new KeyPress(KeyCode.Enter));
+        if (caret != 0) pendingKeys.Add(new KeyPress(caret < 0 ? KeyCode.Left : KeyCode.Right));
         Step();
     }
 
     /// <summary>The device back key, delivered on the next frame.</summary>
-    public void Back()
+    public void Back() => Key(KeyCode.Back);
+
+    /// <summary>A key going down, delivered on the next frame.</summary>
+    public void Key(KeyCode key, bool shift = false)
     {
-        backPending = true;
+        pendingKeys.Add(new KeyPress(key, shift));
         Step();
     }
+
+    /// <summary>What a window would paint now, back to front.</summary>
+    public List<Drawn> Drawn() => new RecordingDrawer(engine).Record();
 
     public T? Find<T>() where T : class
     {

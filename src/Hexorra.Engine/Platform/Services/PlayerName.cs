@@ -10,6 +10,9 @@ public static class PlayerName
 {
     public const int MaxLength = 24;
 
+    /// <summary>A character a name may hold: anything printable, no control or line-breaking character.</summary>
+    public static bool Keeps(Rune rune) => !Rune.IsControl(rune) && rune.Value is not (0x2028 or 0x2029);
+
     public static string Clean(string? name)
     {
         if (string.IsNullOrEmpty(name)) return "";
@@ -17,7 +20,7 @@ public static class PlayerName
         int count = 0;
         foreach (var rune in name.Trim().EnumerateRunes())
         {
-            if (Rune.IsControl(rune) || rune.Value is 0x2028 or 0x2029) continue;
+            if (!Keeps(rune)) continue;
             if (++count > MaxLength) break;
             sb.Append(rune.ToString());
         }

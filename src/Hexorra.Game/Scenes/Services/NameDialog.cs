@@ -11,7 +11,7 @@ namespace Hexorra.Scenes.Services;
 /// The question of a first sign-in: the player's name in a text field, offered filled in and ready to type over.
 /// Enter or the tick gives the name, Escape or the cross cancels; an empty name is not taken.
 /// </summary>
-public sealed class NameDialog : Component
+public sealed class NameDialog : Component, IKeyHandler
 {
     static readonly Vector2 Size = new(600f, 470f);
 
@@ -23,7 +23,6 @@ public sealed class NameDialog : Component
     public static NameDialog Show(string suggestion, Action<string?> answer)
     {
         var layer = Widgets.CanvasRoot("NameDialog");
-        layer.AddComponent<ModalLayer>();
         var dialog = layer.AddComponent<NameDialog>();
         dialog.answer = answer;
         var popup = PopupCard.Build(layer.transform, "Card", Size);
@@ -50,6 +49,13 @@ public sealed class NameDialog : Component
         cancel.onClick.AddListener(() => { Sound.ButtonClick(); dialog.Cancel(); });
         field.Focus();
         return dialog;
+    }
+
+    /// <summary>The field takes the keys while it has the keyboard; otherwise back cancels, and nothing behind hears a key.</summary>
+    public bool OnKey(KeyPress press)
+    {
+        if (press.key == KeyCode.Back) Cancel();
+        return true;
     }
 
     protected override void Update()

@@ -10,13 +10,15 @@ namespace Hexorra.Scenes.Services;
 /// A screen of the games service over the game: the pop-up card of the menus on a layer of its own, so the back
 /// key closes it and nothing under it. Its texts take the player's language row and font.
 /// </summary>
-public sealed class ServiceScreen : Component
+public sealed class ServiceScreen : Component, IKeyHandler
 {
     public const float Width = 660f, Height = 1120f;
 
-    protected override void Update()
+    /// <summary>The screen holds the keyboard: the back key closes it, and nothing under it hears any key.</summary>
+    public bool OnKey(KeyPress press)
     {
-        if (GetComponent<ModalLayer>() is { backPressed: true }) Close();
+        if (press.key == KeyCode.Back) Close();
+        return true;
     }
 
     public void Close() => Node.Destroy(gameObject);
@@ -25,7 +27,6 @@ public sealed class ServiceScreen : Component
     public static (PopupCard popup, Info.Attribute? row, Font? font) Open(string name, Func<Info.Attribute, string?> title)
     {
         var layer = Widgets.CanvasRoot(name);
-        layer.AddComponent<ModalLayer>();
         var screen = layer.AddComponent<ServiceScreen>();
         var popup = PopupCard.Build(layer.transform, "Screen", new Vector2(Width, Height));
         popup.CloseCross(screen.Close);

@@ -2,13 +2,14 @@ using Hexorra.Platform;
 
 namespace Hexorra.Scenes.Services;
 
-/// <summary>The back key leaves the video early, like its cross.</summary>
-public sealed class VideoBackKey : Component
+/// <summary>The video holds the keyboard: the back key leaves it early, like its cross; no other key reaches the game.</summary>
+public sealed class VideoBackKey : Component, IKeyHandler
 {
     public VideoPlayback? playback;
 
-    protected override void Update()
+    public bool OnKey(KeyPress press)
     {
-        if (GetComponent<ModalLayer>() is { backPressed: true }) playback?.Close();
+        if (press.key == KeyCode.Back) playback?.Close();
+        return true;
     }
 }

@@ -18,7 +18,6 @@ public sealed class VideoScreen : IVideoScreen
     public VideoPlayback Open(float length)
     {
         var layer = Widgets.CanvasRoot("GiftVideo");
-        layer.AddComponent<ModalLayer>();
         var t = layer.transform;
         Widgets.Cover(t, "Sky", Palette.SkyBottom, blocksPointer: true);
         Widgets.Picture(t, "Glow", new Vector2(0f, 80f), new Vector2(760f, 760f), new Sprite(SpriteShape.Circle, Palette.SkyTop.WithAlpha(0.6f)));

@@ -2,28 +2,17 @@ using Raylib_cs;
 
 namespace Hexorra.Platform.Desktop;
 
-/// <summary>The keys a text field reads, gathered from Raylib once a frame: characters, paste, Backspace, Enter, Escape, the caret keys.</summary>
+/// <summary>What a text field reads from Raylib besides the keys: typed and pasted characters, and held keys repeating.</summary>
 static class TextKeys
 {
-    /// <summary>Counts one pressed key into the frame's text keys.</summary>
-    public static void Note(KeyboardKey key, ref FrameInput keys)
+    /// <summary>Held Backspace and arrows repeat, as in any text box; only while a field has the keyboard, so a held
+    /// Backspace elsewhere stays one press of the back key.</summary>
+    public static void Repeats(List<KeyPress> keys, bool typing)
     {
-        switch (key)
-        {
-            case KeyboardKey.Backspace: keys.erasePressed = true; break;
-            case KeyboardKey.Enter or KeyboardKey.KpEnter: keys.submitPressed = true; break;
-            case KeyboardKey.Escape: keys.cancelPressed = true; break;
-            case KeyboardKey.Left: keys.caretMove = -1; break;
-            case KeyboardKey.Right: keys.caretMove = 1; break;
-        }
-    }
-
-    /// <summary>Held Backspace and arrows repeat, as in any text box.</summary>
-    public static void Repeats(ref FrameInput keys)
-    {
-        if (Raylib.IsKeyPressedRepeat(KeyboardKey.Backspace)) keys.erasePressed = true;
-        if (Raylib.IsKeyPressedRepeat(KeyboardKey.Left)) keys.caretMove = -1;
-        if (Raylib.IsKeyPressedRepeat(KeyboardKey.Right)) keys.caretMove = 1;
+        if (!typing) return;
+        if (Raylib.IsKeyPressedRepeat(KeyboardKey.Backspace)) keys.Add(new KeyPress(KeyCode.Back, erases: true));
+        if (Raylib.IsKeyPressedRepeat(KeyboardKey.Left)) keys.Add(new KeyPress(KeyCode.Left));
+        if (Raylib.IsKeyPressedRepeat(KeyboardKey.Right)) keys.Add(new KeyPress(KeyCode.Right));
     }
 
     /// <summary>The characters typed this frame, with the clipboard's text on Ctrl+V.</summary>
