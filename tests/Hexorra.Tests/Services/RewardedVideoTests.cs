@@ -90,6 +90,21 @@ public sealed class RewardedVideoTests
     }
 
     [Fact]
+    public void Outside_release_every_closed_video_gives_the_gift_and_the_next_load_uses_the_test_unit()
+    {
+        using var g = Game();
+        ComeBack(g);
+        Admob.Instance!.isRelease = false;
+        g.host.Click(Reward(g));
+        g.host.ads.CloseEarly();
+        g.host.ads.LeaveApplication();
+        g.host.StepFor(0.6f);
+        Assert.True(GiftOpen(g));
+        Assert.Equal(new[] { "hexorra-local-reward", "hexorra-local-reward-test" }, g.host.ads.loads);
+        Assert.Contains(g.host.logLines, l => l.EndsWith("HandleRewardBasedVideoLeftApplication event received"));
+    }
+
+    [Fact]
     public void Events_raised_on_another_thread_take_effect_on_the_main_loop()
     {
         using var g = Game(loaded: false);
