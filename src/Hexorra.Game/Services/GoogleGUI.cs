@@ -24,6 +24,8 @@ public sealed class GoogleGUI : Component
     public Text? ahcieveNameText;
     public Text? rankingNameText;
     public Text? feedBackNameText;
+    /// <summary>Who is signed in, under the title; empty while signed out.</summary>
+    public Text? playerNameText;
 
     protected override void OnEnable()
     {
@@ -61,6 +63,7 @@ public sealed class GoogleGUI : Component
         bool signedIn = GPGSSystem.Instance.islogin;
         logInButton?.SetActive(!signedIn);
         logOutButton?.SetActive(signedIn);
+        if (playerNameText != null) playerNameText.text = signedIn ? Clients.games.playerName ?? "" : "";
     }
 
     public void LogIn()

@@ -44,6 +44,8 @@ public sealed class LocalGamesServiceTests
                 Assert.Null(Question(g));
                 Assert.True(GPGSSystem.Instance.islogin);
                 Assert.Equal("Ada", Service.playerName);
+                g.host.StepFor(3.1f); // the panel looks again after its log-in button
+                Assert.Equal("Ada", g.Node("PlayerName").GetComponent<Text>()!.text);
                 Assert.Equal("Ada", JsonNode.Parse(File.ReadAllText(GamesFile(g)))!["player"]!.GetValue<string>());
             }
             // Another run: the title signs the returning player in, and asks nothing.

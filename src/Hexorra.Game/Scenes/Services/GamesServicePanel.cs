@@ -48,6 +48,8 @@ public static class GamesServicePanel
         var gui = popup.root.AddComponent<GoogleGUI>();
         gui.attention = attention;
         gui.gpgsNameText = popup.title;
+        gui.playerNameText = Widgets.Caption(popup.card, "PlayerName", "", new Vector2(0f, 268f), new Vector2(PanelSize.X - 80f, 40f), 30f,
+                                             Palette.PanelText.WithAlpha(0.8f));
 
         float y = 180f;
         var logIn = Row(popup, "LogInButton", "check", y, Palette.Confirm, gui.LogIn, out gui.logInNameText);
