@@ -57,7 +57,7 @@ public sealed class LocalVideoTests
         g.host.StepFor(2.8f);
         Assert.Equal(new[] { "loaded", "opening", "started" }, heard);
         g.host.StepFor(0.2f);
-        Assert.Equal(new[] { "loaded", "opening", "started", "rewarded hint", "closed" }, heard);
+        Assert.Equal(new[] { "loaded", "opening", "started", "rewarded gift", "closed" }, heard);
         Assert.Null(Playing(g));
         g.host.StepFor(0.6f);
         Assert.True(GiftOpen(g));

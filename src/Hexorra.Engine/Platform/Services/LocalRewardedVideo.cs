@@ -74,7 +74,7 @@ public sealed class LocalRewardedVideo : IRewardedVideo
             playback.length = Length;
             playback.onFinished = () =>
             {
-                OnAdRewarded?.Invoke(this, new Reward { Type = "hint", Amount = 1 });
+                OnAdRewarded?.Invoke(this, new Reward { Type = "gift", Amount = 1 });
                 OnAdClosed?.Invoke(this, EventArgs.Empty);
             };
             playback.onClosedEarly = () => OnAdClosed?.Invoke(this, EventArgs.Empty);
