@@ -100,6 +100,12 @@ public sealed class LocalGamesServiceTests
         g.Tap("NameDialog", "OkButton");
         Assert.NotNull(Question(g));
         Assert.False(Service.knowsPlayer);
+        // The tick looks faded while there is nothing to give, and comes back with the first letter.
+        var tick = Question(g)!.okButton!.GetComponent<CanvasGroup>()!;
+        Assert.Equal(Hexorra.Scenes.Ui.IdleDim.Faded, tick.alpha);
+        g.host.Type("A");
+        g.host.Step();
+        Assert.Equal(1f, tick.alpha);
     }
 
     [Fact]

@@ -113,6 +113,7 @@ public static class GameHud
         var holder = new Node("RewardButton", parent);
         var reward = Widgets.RoundButton(holder.transform, "Reward", "gift", new Vector2(138f, ButtonsY), ButtonSize * 0.86f, Palette.Secondary);
         reward.gameObject.AddComponent<Bob>();
+        reward.gameObject.AddComponent<IdleDim>();
         var offer = holder.AddComponent<RewardButton>();
         offer.reward = reward.gameObject;
         reward.onClick.AddListener(() => { Sound.ButtonClick(); offer.ShowReward(); });

@@ -45,6 +45,7 @@ public sealed class NameDialog : Component, IKeyHandler
 
         dialog.okButton = Widgets.RoundButton(popup.card, "OkButton", "check", new Vector2(-110f, -130f), 116f, Palette.Confirm);
         dialog.okButton.onClick.AddListener(() => { Sound.ButtonClick(); dialog.Give(); });
+        dialog.okButton.gameObject.AddComponent<IdleDim>();
         var cancel = Widgets.RoundButton(popup.card, "CancelButton", "close", new Vector2(110f, -130f), 116f, Palette.Danger);
         cancel.onClick.AddListener(() => { Sound.ButtonClick(); dialog.Cancel(); });
         field.Focus();
