@@ -40,10 +40,17 @@ public sealed class Engine : IDisposable
     public readonly IClipboard clipboard;
     public readonly Random random;
     public readonly IReadOnlyList<Action> sceneBuilders;
+    public readonly PostedCalls posted;
+    public readonly IGamesService gamesService;
+    public readonly IAdService ads;
+    public readonly IAnalytics analytics;
     /// <summary>Told of every sound started (the headless host records them).</summary>
     public Action<AudioEvent>? audioLog;
 
     internal readonly List<Transform> roots = new();
+    internal TextField? focusedField;
+    /// <summary>A text field has the keyboard: hosts let held keys repeat and hand it typed characters.</summary>
+    public bool textFieldHasKeyboard => focusedField is { isActiveAndEnabled: true };
     internal FrameInput input;
     internal int activeScene = -1;
     int? pendingScene;
@@ -76,8 +83,15 @@ public sealed class Engine : IDisposable
         sceneBuilders = options.scenes;
         scheduler = new Scheduler(this);
         events = new EventSystem(this);
+        posted = new PostedCalls(log);
+        gamesService = options.gamesService ?? new LocalGamesService(options.dataDir, log);
+        ads = options.ads ?? new LocalAdService(Post, options.videoLoadsFail, log);
+        analytics = options.analytics ?? new JsonLinesAnalytics(options.dataDir, options.analyticsEnabled, log);
         keys = new KeyRoute(this);
     }
+
+    /// <summary>Runs <paramref name="action"/> on the main loop at the next frame (or later), whatever thread asks.</summary>
+    public void Post(Action action, float realSeconds = 0f) => posted.Post(action, realSeconds);
 
     public int ActiveScene => activeScene;
     public IReadOnlyList<Transform> Roots => roots;
@@ -91,6 +105,7 @@ public sealed class Engine : IDisposable
         clock.Advance(Math.Max(0f, frame.realDelta));
         camera.screenSize = frame.screenSize == Vector2.Zero ? new Vector2(Camera.DesignWidth, Camera.DesignHeight) : frame.screenSize;
         RunStarts();
+        posted.Run(clock.realTime);
         events.Process(frame);
         keys.Deliver(frame.keys);
         foreach (var c in ActiveComponents())

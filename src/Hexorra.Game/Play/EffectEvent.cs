@@ -139,8 +139,18 @@ public sealed class EffectEvent : Component
         RateOpenCheck();
     }
 
-    void RateOpenCheck()
+    /// <summary>
+    /// Levels 10, 20, 30 ... bring up the rating prompt, three times at most, and never once the player has rated.
+    /// </summary>
+    public void RateOpenCheck()
     {
+        if (rateCount > 2) return;
+        if (rateDone != 0) return;
+        if (stageNo % 10 != 0) return;
+        rateGUI?.SetActive(true);
+        rateCount++;
+        Prefs.SetInt(ProgressKeys.RateCount, rateCount);
+        Prefs.Save();
     }
 
     /// <summary>Keeps only a better rating (flushed at once); finishing level 60 opens the next world.</summary>

@@ -17,13 +17,6 @@ public sealed class MainController : BaseController, IBoardHost
 
     public static MainController instance { get => Instance<MainController>.Value!; set => Instance<MainController>.Value = value; }
 
-    /// <summary>Told of each analytics event: name, parameter name, value.</summary>
-    public static event Action<string, string, string>? analyticsEvent
-    {
-        add => EngineLocal<PlayRecord>.Value.analyticsEvent += value;
-        remove { if (EngineLocal<PlayRecord>.ValueOrNull is { } play) play.analyticsEvent -= value; }
-    }
-
     public Node? tutorial;
     public TileRegion tileRegion = null!;
     public GameLevel gameLevel = new();
@@ -149,6 +142,7 @@ public sealed class MainController : BaseController, IBoardHost
         GameState.canPlay = false;
         SavePrefs();
         if (LevelController.GetUnlockLevel(world) == level) LevelController.SetUnlockLevel(world, level + 1);
+        StageClears.Finished(world, level);
         Timer.Schedule(this, numTile * 0.03f + 0.7f, () => OpenDialog(DialogType.Complete));
         if (Music.instance.IsLive()) Music.instance.MusicStop();
         Sound.Effect(Sound.Others.Complete, 1f);
@@ -196,7 +190,7 @@ public sealed class MainController : BaseController, IBoardHost
     {
         if (TryOut.Current != null) return; // an author's try-out is nobody's play
         Log.Info("Analytics " + name + " " + parameter + "=" + value);
-        EngineLocal<PlayRecord>.ValueOrNull?.analyticsEvent?.Invoke(name, parameter, value);
+        Clients.analytics.LogEvent(name, parameter, value);
     }
 
     static string N(int number) => number.ToString(CultureInfo.InvariantCulture);

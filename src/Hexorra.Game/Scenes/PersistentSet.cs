@@ -3,13 +3,16 @@ using Hexorra.Framework;
 using Hexorra.Localisation;
 using Hexorra.Platform;
 using Hexorra.Scenes.Audio;
+using Hexorra.Scenes.Services;
+using Hexorra.Services;
 using Hexorra.Scenes.Ui;
 
 namespace Hexorra.Scenes;
 
 /// <summary>
 /// What lives for the whole run, made by the first screen controller that comes up: the music player (so a track
-/// carries on across screens), the sound player, the language component with its fonts, and the screen fader on top.
+/// carries on across screens), the sound player, the language component with its fonts, the games service and the
+/// gift videos, and the screen fader on top.
 /// Every screen's controller gets <see cref="template"/> as its persistent set.
 /// </summary>
 public static class PersistentSet
@@ -43,6 +46,12 @@ public static class PersistentSet
         language.font = new List<Font> { Font.Default, CjkFont };
 
         BuildSaveNotice(root.transform);
+        // The games service and the gift videos live for the whole run: sign-in and a cool-down carry across screens.
+        new Node("GPGSSystem", root.transform).AddComponent<GPGSSystem>();
+        new Node("Admob", root.transform).AddComponent<Admob>();
+        if (Clients.games is LocalGamesService games) games.screens ??= new LocalScreens();
+        if (Clients.ads is LocalAdService ads) ads.local.screen ??= new VideoScreen();
+
         BuildFader(root.transform);
         return root;
     }

@@ -60,6 +60,8 @@ public sealed class DesktopOptionsTests
     [InlineData("--screenshot s.png --frames 0", "from 1 to 100000")]
     [InlineData("--screenshot", "needs a value")]
     [InlineData("--help=yes", "takes no value")]
+    [InlineData("--no-analytics=1", "takes no value")]
+    [InlineData("--no-videos=true", "takes no value")]
     public void Bad_options_give_a_message(string line, string message)
     {
         var (o, error) = DesktopOptions.Parse(Split(line), Scenes);
@@ -115,6 +117,18 @@ public sealed class DesktopOptionsTests
         Assert.Contains("--screenshot FILE", usage);
         Assert.Contains("(0 title, 1 worlds, 2 levels, 3 game, 4 home, 5 maker)", usage);
         Assert.Contains("(W from 1 to 4, L from 1 to 60)", usage);
+    }
+
+    [Theory]
+    [InlineData("", false, false)]
+    [InlineData("--no-analytics", true, false)]
+    [InlineData("--no-videos --window 800x600", false, true)]
+    [InlineData("--no-videos --no-analytics", true, true)]
+    public void Analytics_and_videos_can_be_switched_off(string line, bool noAnalytics, bool noVideos)
+    {
+        var (o, error) = DesktopOptions.Parse(Split(line), Scenes);
+        Assert.Null(error);
+        Assert.Equal((noAnalytics, noVideos), (o!.noAnalytics, o.noVideos));
     }
 
     static string[] Split(string line) => line.Split(' ', StringSplitOptions.RemoveEmptyEntries);

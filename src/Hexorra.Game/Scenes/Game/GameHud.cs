@@ -6,14 +6,16 @@ using Hexorra.Play;
 using Hexorra.Scenes.Board;
 using Hexorra.Scenes.Dialogs;
 using Hexorra.Scenes.Gifts;
+using Hexorra.Scenes.Services;
+using Hexorra.Services;
 using Hexorra.Scenes.Ui;
 
 namespace Hexorra.Scenes.Game;
 
 /// <summary>
 /// The game screen around the board: the top bar (level caption, moves, best stars), the round controls below
-/// the tray (pause, hint with its count, restart), the completion backdrop and burst, the first level's lesson,
-/// and the scene's controller and rating component that drive them.
+/// the tray (pause, hint with its count, the gift video when one is ready, restart), the completion backdrop and
+/// burst, the first level's lesson, the rating prompt, and the scene's controller and rating component that drive them.
 /// </summary>
 public static class GameHud
 {
@@ -39,7 +41,6 @@ public static class GameHud
             Sprite.Solid(HudLook.Dim)).gameObject;
         clearBG.SetActive(false);
         var blast = Blast(hud.transform);
-        ToastView(hud.transform);
 
         SceneKit.StarData(root);
         var controller = SceneKit.Controller<MainController>(root, "GameScene", Music.Type.MainMusic);
@@ -58,8 +59,12 @@ public static class GameHud
         effects.blast = blast;
 
         Buttons(buttonGUI.transform, controller);
+        RewardOffer(buttonGUI.transform);
+        effects.rateGUI = RatePrompt.Build(hud.transform);
+        ToastView.Build(hud.transform, new Vector2(0f, -172f)); // above the rating prompt, whose store link may need it
 
         var dialogs = SceneKit.Dialogs(root);
+        SceneDialogs.Register(dialogs, DialogType.RewardGift, GiftDialogTemplate.rewardGift);
         SceneDialogs.Register(dialogs, DialogType.Complete, CompleteDialogTemplate.Create(GameScenes.Worlds, GameScenes.Worlds));
         SceneDialogs.Register(dialogs, DialogType.LevelGift, GiftDialogTemplate.levelGift);
         var veil = root.node.GetComponentInChildren<DialogOverlay>(includeInactive: true);
@@ -106,6 +111,19 @@ public static class GameHud
         restart.onClick.AddListener(controller.InGameReset);
     }
 
+    /// <summary>The gift-video button between the hint and the restart, hidden until a video is ready.</summary>
+    static void RewardOffer(Transform parent)
+    {
+        var holder = new Node("RewardButton", parent);
+        var reward = Widgets.RoundButton(holder.transform, "Reward", "gift", new Vector2(138f, ButtonsY), ButtonSize * 0.86f, Palette.Secondary);
+        reward.gameObject.AddComponent<Bob>();
+        reward.gameObject.AddComponent<IdleDim>();
+        var offer = holder.AddComponent<RewardButton>();
+        offer.reward = reward.gameObject;
+        reward.onClick.AddListener(() => { Sound.ButtonClick(); offer.ShowReward(); });
+        reward.gameObject.SetActive(false);
+    }
+
     static Node Tutorial(Transform parent)
     {
         var node = new Node("Tutorial", parent);
@@ -119,27 +137,6 @@ public static class GameHud
         overlay.hand = HudLook.Picture("Hand", node.transform, Vector3.Zero, new Vector2(92f, 92f), Sprite.Pictogram("hand", HudLook.Ink)).gameObject;
         node.SetActive(false);
         return node;
-    }
-
-    /// <summary>A short message between the board and the tray, fading in and out.</summary>
-    static void ToastView(Transform parent)
-    {
-        var node = HudLook.Box("Toast", parent, new Vector3(0f, -172f, 0f), Vector2.Zero);
-        var group = node.AddComponent<CanvasGroup>();
-        group.blocksRaycasts = false;
-        var background = HudLook.Box("Background", node.transform, Vector3.Zero, new Vector2(400f, 70f));
-        HudLook.Picture(background, Sprite.Panel(HudLook.Bar, 32f, HudLook.Badge, 3f));
-        var message = HudLook.Label("Message", node.transform, Vector3.Zero, new Vector2(600f, 50f), 32f, HudLook.Ink);
-        var anim = node.AddComponent<Animator>();
-        anim.AddState("Hidden", new AnimationClip("Hidden", 0f, _ => group.alpha = 0f));
-        anim.AddState("In", new AnimationClip("In", 0.25f, t => group.alpha = Math.Clamp(t / 0.25f, 0f, 1f)));
-        anim.AddState("Out", new AnimationClip("Out", 0.5f, t => group.alpha = 1f - Math.Clamp(t / 0.5f, 0f, 1f)));
-        anim.AddTransition(new AnimatorTransition("Hidden", "In", boolName: "show", boolValue: true));
-        anim.AddTransition(new AnimatorTransition("In", "Out", boolName: "show", boolValue: false));
-        anim.AtEnd("Out", "Hidden");
-        var toast = node.AddComponent<Toast>();
-        toast.backgroundTransform = background.transform;
-        toast.messageTransform = message;
     }
 
     static Node Blast(Transform parent)

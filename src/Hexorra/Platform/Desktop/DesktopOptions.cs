@@ -18,6 +18,10 @@ public sealed record DesktopOptions
     public string? screenshot { get; init; }
     public int? frames { get; init; }
     public bool help { get; init; }
+    /// <summary>Keep no analytics (analytics.jsonl) at all.</summary>
+    public bool noAnalytics { get; init; }
+    /// <summary>Gift videos never load, as on a machine where none can be had.</summary>
+    public bool noVideos { get; init; }
 
     /// <summary>The scene to open first: --scene wins, else the game scene for --level, else the title.</summary>
     public int StartScene(int gameScene) => scene ?? (level != null ? gameScene : 0);
@@ -42,6 +46,8 @@ public sealed record DesktopOptions
                               with --scene 5, open that level in the level maker
           --screenshot FILE   render some frames, save the window as a PNG at FILE and exit
           --frames N          how many frames to render before --screenshot (default 10)
+          --no-analytics      keep no analytics (analytics.jsonl) in the data folder
+          --no-videos         gift videos never load
           --help              show this text
 
         Keys: Escape or Backspace = back, F11 = fullscreen, F12 = screenshot into the data folder.
@@ -72,6 +78,12 @@ public sealed record DesktopOptions
             {
                 if (inline != null) return Fail($"{name} takes no value");
                 o = o with { help = true };
+                continue;
+            }
+            if (name is "--no-analytics" or "--no-videos")
+            {
+                if (inline != null) return Fail($"{name} takes no value");
+                o = name == "--no-analytics" ? o with { noAnalytics = true } : o with { noVideos = true };
                 continue;
             }
             if (name is not ("--window" or "--data-dir" or "--lang" or "--scene" or "--level" or "--screenshot" or "--frames"))
