@@ -1,5 +1,6 @@
 using System.Globalization;
 using Hexorra.Board;
+using Hexorra.Framework;
 using Hexorra.Platform;
 
 namespace Hexorra.Play;
@@ -8,7 +9,7 @@ namespace Hexorra.Play;
 /// The game scene's rating: counts the moves, knows the level's thresholds and best stored rating, shows the
 /// completion effects and stores a better rating.
 /// </summary>
-public sealed class EffectEvent : Component
+public sealed class EffectEvent : Component, IBindsLater
 {
     static EffectEvent? instance;
 
@@ -77,8 +78,11 @@ public sealed class EffectEvent : Component
         LanguageRow.Write(moveText, row, LanguageRow.Move(row) + N(currentMove));
     }
 
+    public bool IsBound { get; private set; }
+
     public void TextChange()
     {
+        IsBound = true;
         MoveText();
         if (MainController.instance.IsLive()) MainController.instance.LevelText();
     }
