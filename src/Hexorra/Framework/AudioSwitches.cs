@@ -1,0 +1,23 @@
+using Hexorra.Platform;
+
+namespace Hexorra.Framework;
+
+/// <summary>
+/// The two stored audio switches and the news that one of them changed. Every picture of a switch (the round
+/// toggles, the sound panel) listens, so all of them show the same state the moment any one is pressed.
+/// </summary>
+public static class AudioSwitches
+{
+    /// <summary>Raised after either switch was stored.</summary>
+    public static event Action? changed;
+
+    public static void StoreMusic(bool enabled) => Store(Music.EnabledKey, enabled);
+    public static void StoreSound(bool enabled) => Store(Sound.EnabledKey, enabled);
+
+    // 0 means on, as the switches have always been stored.
+    static void Store(string key, bool enabled)
+    {
+        Prefs.SetInt(key, enabled ? 0 : 1);
+        changed?.Invoke();
+    }
+}
