@@ -44,10 +44,19 @@ public sealed partial class TileRegion
         copy.transform.localScale = Vector3.One * 7f;
         copy.transform.localPosition = GetLocalPosition(target.center);
         copy.id = piece.id;
-        Tween.Scale(copy.transform, Vector3.One, 0.3f);
+        Tween.Scale(copy.transform, Vector3.One, HintDropTime);
         hintPieces.Add(copy);
+        // A piece set down where the copy belongs is in the way: it shakes as the copy lands, so the player sees
+        // which one to move.
+        foreach (var other in PiecesInTheWay(target.defaultPositions)) other.Shake().SetDelay(HintDropTime);
         return true;
     }
+
+    const float HintDropTime = 0.3f;
+
+    /// <summary>The pieces lying on the board over any of these cells.</summary>
+    public List<Piece> PiecesInTheWay(List<Vector2> cells) =>
+        pieces.Where(p => p.status == Piece.Status.OnBoard && p.boardPositions.Any(cells.Contains)).ToList();
 
     /// <summary>The sample first, then every other piece whose cells, moved onto the sample's reference cell, are the sample's cells in order.</summary>
     public List<Piece> FindSamePieces(Piece sample)

@@ -60,13 +60,14 @@ public static class GameScene
         board.transform.pivot = Vector2.Zero; // the cells' rectangle starts at the frame's origin
         board.AddComponent<TileRegion>();
         new Node("Cells", board.transform);
+        new Node("Highlights", board.transform);
+        new Node("Pieces", board.transform);
+        // Above the placed pieces, so a copy is seen whole even where a wrong piece covers its place.
         var hints = new Node("Hints", board.transform);
         // Hint copies are only shown, never picked up, and a little see-through so they never pass for a placed piece.
         var hintGroup = hints.AddComponent<CanvasGroup>();
         hintGroup.blocksRaycasts = false;
         hintGroup.alpha = 0.7f;
-        new Node("Highlights", board.transform);
-        new Node("Pieces", board.transform);
         return board;
     }
 
