@@ -136,4 +136,16 @@ public sealed class GameStartTests
         Assert.Equal("Stufe 3", panel.levelText!.text);
         Assert.Equal("Geschafft", panel.completedText!.text);
     }
+
+    [Fact]
+    public void A_row_without_the_caption_texts_shows_them_empty_rather_than_in_English()
+    {
+        const string table = "{\"list\": [{\"id\": 10, \"fontNo\": 0, \"Challenge\": \"Reto\"}]}";
+        using var g = new PlayGame(1, 3, languageTable: table);
+        g.host.StepFor(0.25f);
+        Assert.Equal("3", g.Controller.levelText!.text);
+        Assert.Equal("0", g.Effects.moveText!.text);
+        g.Solve();
+        Assert.Equal("", g.host.Find<CompleteEvent>()!.completedText!.text);
+    }
 }
