@@ -135,10 +135,14 @@ public sealed class MainController : BaseController, IBoardHost
 
     public void ResetScene() => CUtils.LoadScene(GameSceneIndex, true);
 
-    /// <summary>A hint costs one only when the board could show one.</summary>
+    /// <summary>A hint costs one only when the board could show one. With none left, a toast says where hints come from.</summary>
     public void ShowHint()
     {
-        if (GameState.hint.GetValue() < 1) return;
+        if (GameState.hint.GetValue() < 1)
+        {
+            RowToast.Show(row => row.NoHintInfo);
+            return;
+        }
         if (tileRegion.ShowHint()) AddHint(-1);
         currentHintCount++;
         LogEvent("ShowHint" + N(world) + "-" + N(level), "use ", N(currentHintCount));
