@@ -78,6 +78,14 @@ public static class GameScene
         var size = new Vector3(last.X + HexGrid.EDGE_SIZE, last.Y + HexGrid.HEIGHT / 2f, 0f) * Const.SCALED_TILE;
         var tray = new Node("Tray", root);
         tray.transform.localPosition = TrayCentre - size / 2f;
+        // Under the tray pieces: a press that misses every cell goes to the nearest piece within reach.
+        var catcher = new Node("Catcher", tray.transform);
+        catcher.transform.localPosition = size / 2f;
+        catcher.transform.size = new Vector2(size.X, size.Y) + new Vector2(TrayPress.Reach * 200f);
+        var area = catcher.AddComponent<Image>();
+        area.sprite = Sprite.Solid(Color.White);
+        area.color = Color.Clear;
+        catcher.AddComponent<TrayPress>();
         new Node("Outlines", tray.transform);
         new Node("TrayPieces", tray.transform);
         return tray;
