@@ -1,0 +1,43 @@
+using Hexorra.Platform;
+using Hexorra.Play;
+
+namespace Hexorra.Framework;
+
+/// <summary>Closes the games-service pop-ups on the back key, one level a press: a sub-pop-up first, then the pop-up under it.</summary>
+public sealed class Exit : Component
+{
+    public const float FlagDelay = 0.2f;
+
+    public Node[] popUp = Array.Empty<Node>();
+    public Node[] subPopUp = Array.Empty<Node>();
+
+    protected override void Update()
+    {
+        if (!Input.backKeyDown || BackButton.Instance.isbackPopup || !StarData.Instance.IsLive()) return;
+        var star = StarData.Instance;
+        if (star.isPopUp && !star.isSubPopUP) PopUPClose();
+        if (star.isSubPopUP) SubPopUPClose();
+    }
+
+    public void PopUPClose()
+    {
+        foreach (var node in popUp) node.SetActive(false);
+        CallLater(nameof(IsPopUpClose), FlagDelay);
+    }
+
+    public void SubPopUPClose()
+    {
+        foreach (var node in subPopUp) node.SetActive(false);
+        CallLater(nameof(IsSubPopUpClose), FlagDelay);
+    }
+
+    public void IsPopUpClose()
+    {
+        if (StarData.Instance.IsLive()) StarData.Instance.isPopUp = false;
+    }
+
+    public void IsSubPopUpClose()
+    {
+        if (StarData.Instance.IsLive()) StarData.Instance.isSubPopUP = false;
+    }
+}

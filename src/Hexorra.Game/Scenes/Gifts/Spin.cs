@@ -1,0 +1,11 @@
+using Hexorra.Platform;
+
+namespace Hexorra.Scenes.Gifts;
+
+/// <summary>Turns its object slowly and forever (the glow behind a gift).</summary>
+public sealed class Spin : Component
+{
+    public float degreesPerSecond = 20f;
+
+    protected override void Update() => transform.localRotation += degreesPerSecond * Time.deltaTime;
+}

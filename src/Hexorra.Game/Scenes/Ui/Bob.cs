@@ -1,0 +1,21 @@
+using System.Numerics;
+using Hexorra.Platform;
+
+namespace Hexorra.Scenes.Ui;
+
+/// <summary>A gentle up-and-down float around the place the node was put.</summary>
+public sealed class Bob : Component
+{
+    public float height = 12f;
+    public float period = 3.2f;
+    Vector3 rest;
+    float time;
+
+    protected override void Awake() => rest = transform.localPosition;
+
+    protected override void Update()
+    {
+        time += Time.deltaTime;
+        transform.localPosition = rest + new Vector3(0f, height * MathF.Sin(time * 2f * MathF.PI / period), 0f);
+    }
+}

@@ -1,0 +1,19 @@
+using Hexorra.Platform;
+
+namespace Hexorra.Scenes.Ui;
+
+/// <summary>Floats a decoration slowly upwards, turning gently, and brings it back in at the bottom.</summary>
+public sealed class Drift : Component
+{
+    public float speed = 12f;
+    const float Top = 700f, Bottom = -700f;
+
+    protected override void Update()
+    {
+        var p = transform.localPosition;
+        p.Y += speed * Time.deltaTime;
+        if (p.Y > Top) p.Y = Bottom;
+        transform.localPosition = p;
+        transform.localRotation += speed * 0.3f * Time.deltaTime;
+    }
+}

@@ -1,0 +1,17 @@
+using System.Numerics;
+using Hexorra.Platform;
+
+namespace Hexorra.Scenes.Ui;
+
+/// <summary>Each time the object is shown it grows in from a little smaller with a soft overshoot.</summary>
+public sealed class PopIn : Component
+{
+    public float from = 0.7f;
+    public float length = 0.3f;
+
+    protected override void OnEnable()
+    {
+        transform.localScale = new Vector3(from, from, 1f);
+        Tween.Scale(transform, Vector3.One, length).SetEase(Ease.OutBack);
+    }
+}
