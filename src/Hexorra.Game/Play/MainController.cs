@@ -29,6 +29,9 @@ public sealed class MainController : BaseController, IBoardHost
     public Text? levelText;
     public int currentHintCount;
 
+    /// <summary>The offer to go on with a board left half done; set in the scene.</summary>
+    public Template? resumeDialog;
+
     /// <summary>Where the player goes when this level cannot be played; set in the scene.</summary>
     public int leaveSceneIndex;
 
@@ -70,16 +73,50 @@ public sealed class MainController : BaseController, IBoardHost
         tileRegion.onPieceLanded += OnPieceLanded;
         tileRegion.onSound += PlayBoardSound;
         tileRegion.Load(gameLevel);
+        tileRegion.onBoardChanged += KeepBoard;
         PauseDialog.replayRequested = Replay;
         GameState.canPlay = true;
         ProcessLevelGift();
         if (world == 1 && level == 1) Timer.Schedule(this, 1.5f, TutorialOn);
+        if (ResumeStore.Load(world, level) is { } kept) OfferResume(kept);
+    }
+
+    /// <summary>Every change of the board is kept (and written at once) until the level is completed or replayed.</summary>
+    void KeepBoard()
+    {
+        if (GameState.canPlay) ResumeStore.Save(world, level, tileRegion.model.ToSaved());
+    }
+
+    /// <summary>Asks whether to go on where the player left off; play puts the board back, replay starts afresh.</summary>
+    void OfferResume(LevelPrefs kept)
+    {
+        var dialogs = DialogController.Live;
+        if (dialogs == null || resumeDialog == null) return;
+        var node = resumeDialog.Instantiate(null);
+        node.transform.position = dialogs.transform.position;
+        node.SetActive(false);
+        var offer = node.GetComponent<YesNoDialog>()!;
+        offer.dialogType = DialogType.YesNo;
+        offer.onYesClick = () => ResumeBoard(kept);
+        offer.onNoClick = () => ResumeStore.Clear(world, level);
+        dialogs.ShowDialog(offer, DialogShow.STACK);
+    }
+
+    /// <summary>The kept pieces fly back to their places; each counts as the move it was.</summary>
+    public void ResumeBoard(LevelPrefs kept)
+    {
+        int placed = tileRegion.Resume(kept);
+        var effects = EffectEvent.Instance;
+        effects.currentMove += placed;
+        effects.MoveText();
+        tutorial?.SetActive(false);
     }
 
     protected override void OnDestroy()
     {
         if (PauseDialog.replayRequested == Replay) PauseDialog.replayRequested = null;
         if (tileRegion == null) return;
+        tileRegion.onBoardChanged -= KeepBoard;
         tileRegion.onComplete -= OnComplete;
         tileRegion.onPieceLanded -= OnPieceLanded;
         tileRegion.onSound -= PlayBoardSound;
@@ -125,6 +162,7 @@ public sealed class MainController : BaseController, IBoardHost
     {
         GameState.canPlay = true;
         foreach (var piece in tileRegion.pieces) piece.MoveToBottom();
+        ResumeStore.Clear(world, level);
         Sound.Effect(Sound.Others.Replay, 1f);
     }
 
@@ -136,7 +174,12 @@ public sealed class MainController : BaseController, IBoardHost
         Timer.Schedule(this, 1.0f, ResetScene);
     }
 
-    public void ResetScene() => CUtils.LoadScene(GameSceneIndex, true);
+    /// <summary>The level starts again from an empty board, so nothing is kept to offer.</summary>
+    public void ResetScene()
+    {
+        ResumeStore.Clear(world, level);
+        CUtils.LoadScene(GameSceneIndex, true);
+    }
 
     /// <summary>A hint costs one only when the board could show one. With none left, a toast says where hints come from.</summary>
     public void ShowHint()
@@ -159,6 +202,7 @@ public sealed class MainController : BaseController, IBoardHost
         var effects = EffectEvent.Instance;
         effects.ClearBGOn();
         GameState.canPlay = false;
+        ResumeStore.Clear(world, level);
         SavePrefs();
         if (LevelController.GetUnlockLevel(world) == level) LevelController.SetUnlockLevel(world, level + 1);
         Timer.Schedule(this, numTile * 0.03f + 0.7f, () => OpenDialog(DialogType.Complete));

@@ -48,6 +48,7 @@ public static class GameHud
         controller.levelText = levelText;
         controller.tutorial = tutorial;
         controller.leaveSceneIndex = LeaveScene;
+        controller.resumeDialog = ResumeDialogTemplate.template;
 
         var effects = controllerNode.AddComponent<EffectEvent>();
         effects.mainGUI = mainGUI;
