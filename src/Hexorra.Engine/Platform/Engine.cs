@@ -80,6 +80,7 @@ public sealed class Engine : IDisposable
         RunStarts();
         audio.Update();
         input.backPressed = false;
+        input.anyKeyPressed = false;
     }
 
     void RunStarts()

@@ -10,4 +10,6 @@ public struct FrameInput
     public Vector2 pointer;
     public bool pointerDown;
     public bool backPressed;
+    /// <summary>Some key went down this frame (the back key among them).</summary>
+    public bool anyKeyPressed;
 }

@@ -121,6 +121,7 @@ public sealed partial class TileRegion : Component
     {
         if (piece.model == null || piece.matches.Count == 0 || !model.Place(piece.model, piece.matches[0].position)) return false;
         ShowCovers(piece.model.Covered);
+        lastLanded = piece;
         onBoardChanged?.Invoke();
         return true;
     }

@@ -91,8 +91,14 @@ public sealed class EffectEvent : Component, IBindsLater
     public void ClearBGOn()
     {
         clearBG?.SetActive(true);
-        if (buttonGUI?.GetComponent<CanvasGroup>() is { } controls) controls.interactable = false;
+        LockControls();
         CallLater(nameof(ButtonGUIOff), 1.3f);
+    }
+
+    /// <summary>The game's buttons stay in view but take no press.</summary>
+    public void LockControls()
+    {
+        if (buttonGUI?.GetComponent<CanvasGroup>() is { } controls) controls.interactable = false;
     }
 
     public void ButtonGUIOff()

@@ -200,16 +200,44 @@ public sealed class MainController : BaseController, IBoardHost
     public void OnComplete(int numTile)
     {
         var effects = EffectEvent.Instance;
-        effects.ClearBGOn();
+        // The finished board stays in view, undimmed, while it celebrates; the controls stop answering at once.
+        effects.LockControls();
+        float hold = tileRegion.celebrationHold;
+        completedTiles = numTile;
+        if (hold > 0f) CallLater(nameof(EndCelebration), hold);
+        else EndCelebration();
         GameState.canPlay = false;
         ResumeStore.Clear(world, level);
         SavePrefs();
         if (LevelController.GetUnlockLevel(world) == level) LevelController.SetUnlockLevel(world, level + 1);
-        Timer.Schedule(this, numTile * 0.03f + 0.7f, () => OpenDialog(DialogType.Complete));
+        CallLater(nameof(OpenCompleteDialog), hold + numTile * 0.03f + 0.7f);
         if (Music.instance.IsLive()) Music.instance.MusicStop();
         Sound.Effect(Sound.Others.Complete, 1f);
         // The landing that filled the board is counted right after this call, so it is added here.
         LogEvent("Complete_" + N(world) + "_" + N(level), "StarCount", N(effects.RatingOf(effects.currentMove + 1)));
+    }
+
+    int completedTiles;
+
+    /// <summary>How soon the level-complete dialog follows a celebration cut short.</summary>
+    public const float SkippedDialogDelay = 0.4f;
+
+    public void EndCelebration() => EffectEvent.Instance.ClearBGOn();
+
+    public void OpenCompleteDialog() => OpenDialog(DialogType.Complete);
+
+    /// <summary>
+    /// A tap or a key during the celebration: the pieces fade at once and the dialog comes soon after. The result
+    /// was stored when the board was covered, so skipping changes nothing of it.
+    /// </summary>
+    public void SkipCelebration()
+    {
+        if (!tileRegion.IsCelebrating) return;
+        tileRegion.SkipCelebration();
+        CancelCallLater(nameof(EndCelebration));
+        EndCelebration();
+        CancelCallLater(nameof(OpenCompleteDialog));
+        CallLater(nameof(OpenCompleteDialog), SkippedDialogDelay);
     }
 
     public void SavePrefs() => UtilsGame.SetLevelData(world, level, JsonSerializer.Serialize(levelPrefs));

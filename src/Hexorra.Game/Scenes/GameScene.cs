@@ -15,6 +15,8 @@ public static class GameScene
 {
     static readonly Vector3 BoardCentre = new(0f, 145f, 0f);
     static readonly Vector3 TrayCentre = new(0f, -365f, 0f);
+    /// <summary>How long the finished board is enjoyed before its pieces fade.</summary>
+    public const float CelebrationHold = 1.3f;
 
     public static void Build()
     {
@@ -57,7 +59,7 @@ public static class GameScene
         var board = new Node("Board", root);
         board.transform.localPosition = BoardCentre;
         board.transform.pivot = Vector2.Zero; // the cells' rectangle starts at the frame's origin
-        board.AddComponent<TileRegion>();
+        board.AddComponent<TileRegion>().celebrationHold = CelebrationHold;
         new Node("Cells", board.transform);
         new Node("Highlights", board.transform);
         new Node("Pieces", board.transform);
@@ -67,6 +69,7 @@ public static class GameScene
         var hintGroup = hints.AddComponent<CanvasGroup>();
         hintGroup.blocksRaycasts = false;
         hintGroup.alpha = 0.7f;
+        new Node("Glow", board.transform); // the finished board's celebration
         return board;
     }
 

@@ -18,7 +18,7 @@ public sealed class HeadlessHost : IDisposable
     readonly bool ownsDataDir;
     Vector2 pointer = new(Camera.DesignWidth / 2, Camera.DesignHeight / 2);
     bool pointerDown;
-    bool backPending;
+    bool backPending, keyPending;
 
     /// <param name="scenes">The scene builders by index.</param>
     /// <param name="dataDir">The data folder; a fresh temporary one when null (removed on dispose).</param>
@@ -54,8 +54,10 @@ public sealed class HeadlessHost : IDisposable
             pointer = pointer,
             pointerDown = pointerDown,
             backPressed = backPending,
+            anyKeyPressed = keyPending,
         };
         backPending = false;
+        keyPending = false;
         device.Now = device.Now.AddSeconds(seconds);
         engine.Frame(input);
     }
@@ -114,6 +116,13 @@ public sealed class HeadlessHost : IDisposable
 
     /// <summary>Taps the centre of a node's rectangle.</summary>
     public void Click(Node node) => Click(node.transform.position);
+
+    /// <summary>A key other than back (a letter, the space bar), delivered on the next frame.</summary>
+    public void PressKey()
+    {
+        keyPending = true;
+        Step();
+    }
 
     /// <summary>The device back key, delivered on the next frame.</summary>
     public void Back()

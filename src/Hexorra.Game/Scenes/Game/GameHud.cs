@@ -39,6 +39,7 @@ public static class GameHud
             Sprite.Solid(HudLook.Dim)).gameObject;
         clearBG.SetActive(false);
         var blast = Blast(hud.transform);
+        Celebration(hud.transform, root);
         ToastView.Build(hud.transform, new Vector3(0f, -172f, 0f)); // between the board and the tray
 
         SceneKit.StarData(root);
@@ -116,6 +117,20 @@ public static class GameHud
         overlay.hand = HudLook.Picture("Hand", node.transform, Vector3.Zero, new Vector2(92f, 92f), Sprite.Pictogram("hand", HudLook.Ink)).gameObject;
         node.SetActive(false);
         return node;
+    }
+
+    /// <summary>The wave and the sparks on the board, and the full-screen catcher of the tap that skips them.</summary>
+    static void Celebration(Transform hud, Transform root)
+    {
+        var region = root.node.GetComponentInChildren<TileRegion>(includeInactive: true)!;
+        var catcher = HudLook.Box("SkipCelebration", hud, Vector3.Zero, new Vector2(Camera.DesignWidth * 10f, Camera.DesignHeight * 10f));
+        var area = HudLook.Picture(catcher, Sprite.Solid(Color.Clear), takesPointer: true);
+        area.color = Color.Clear;
+        var celebration = catcher.AddComponent<BoardCelebration>();
+        celebration.region = region;
+        celebration.layer = region.gameObject.Find("Glow")!.transform;
+        celebration.catcher = catcher;
+        catcher.AddComponent<Button>().onClick.AddListener(celebration.Skip);
     }
 
     static Node Blast(Transform parent)

@@ -121,12 +121,13 @@ public sealed class DesktopHost
         while (!Raylib.WindowShouldClose() && !engine.QuitRequested && !Volatile.Read(ref stopAsked))
         {
             // The queue of pressed keys also holds taps shorter than a frame, which the key states miss.
-            bool back = false, fullscreen = false, screenshot = false;
+            bool back = false, fullscreen = false, screenshot = false, anyKey = false;
             for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
             {
                 if (key is KeyboardKey.Escape or KeyboardKey.Backspace) back = true;
                 else if (key == KeyboardKey.F11) fullscreen = true;
                 else if (key == KeyboardKey.F12) screenshot = true;
+                else anyKey = true;
             }
             if (fullscreen) Raylib.ToggleBorderlessWindowed();
 
@@ -148,6 +149,7 @@ public sealed class DesktopHost
                 pointer = Raylib.GetMousePosition(),
                 pointerDown = Raylib.IsMouseButtonDown(MouseButton.Left),
                 backPressed = back,
+                anyKeyPressed = anyKey,
             });
 
             Raylib.BeginDrawing();
