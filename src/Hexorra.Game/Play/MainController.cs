@@ -77,7 +77,8 @@ public sealed class MainController : BaseController, IBoardHost
         PauseDialog.replayRequested = Replay;
         GameState.canPlay = true;
         ProcessLevelGift();
-        if (world == 1 && level == 1) Timer.Schedule(this, 1.5f, TutorialOn);
+        // The lesson is for those who have not finished the first level yet; once they have, it stays away.
+        if (world == 1 && level == 1 && LevelController.GetUnlockLevel(1) <= 1) Timer.Schedule(this, 1.5f, TutorialOn);
         if (ResumeStore.Load(world, level) is { } kept) OfferResume(kept);
     }
 
@@ -222,7 +223,12 @@ public sealed class MainController : BaseController, IBoardHost
     /// <summary>How soon the level-complete dialog follows a celebration cut short.</summary>
     public const float SkippedDialogDelay = 0.4f;
 
-    public void EndCelebration() => EffectEvent.Instance.ClearBGOn();
+    public void EndCelebration()
+    {
+        EffectEvent.Instance.ClearBGOn();
+        // The tray is empty now: its outlines would only show around the edge of the level-complete panel.
+        if (MonoUtils.instance.IsLive()) MonoUtils.instance.bottomRegionBGTransform.node.SetActive(false);
+    }
 
     public void OpenCompleteDialog() => OpenDialog(DialogType.Complete);
 

@@ -9,7 +9,7 @@ namespace Hexorra.Scenes;
 
 /// <summary>
 /// Scene 5, the level maker. Until the authoring tools are in, the home screen's maker button leads here to a
-/// "coming soon" card and straight back home (by button or back key), never to an empty screen.
+/// "coming soon" card and straight back to the title (by button or back key), never to an empty screen.
 /// </summary>
 public static class MakerScene
 {
@@ -18,7 +18,7 @@ public static class MakerScene
         var root = Widgets.CanvasRoot("Maker");
         var t = root.transform;
         Backdrop.Build(t, seed: 5);
-        BackTo.Build(t, GameScenes.Home);
+        BackTo.Build(t, GameScenes.Title); // where its entrance is
 
         var card = Widgets.Panel(t, "Card", new Vector2(0f, 40f), new Vector2(560f, 460f), Palette.Panel, rim: Palette.PanelRim);
         Widgets.Picture(card.transform, "Cell", new Vector2(0f, 70f), new Vector2(200f, 174f), Sprite.Hex(Palette.Secondary));
