@@ -77,4 +77,20 @@ public sealed class SwitchAgreementTests
         Assert.All(g.host.FindAll<ButtonMusicToggle>(), t => Assert.False(t.IsOn));
         Assert.False(homeMusic.IsOn);
     }
+
+    [Theory]
+    [InlineData(true, 0)]  // switching effects off silences its own first click too
+    [InlineData(false, 1)] // switching them on lets only the second be heard
+    public void The_sound_switch_is_heard_only_when_it_leaves_effects_on(bool startOn, int heard)
+    {
+        using var g = new MenuGame(prepare: e => e.prefs.SetInt(Sound.EnabledKey, startOn ? 0 : 1));
+        var device = (RecordingAudio)g.host.engine.audio;
+        g.host.StepFor(0.5f);
+        device.shots.Clear();
+        g.host.Click(g.host.FindAll<ButtonSoundToggle>().Single().gameObject);
+        Assert.Equal(!startOn, Sound.IsEnabled());
+        Assert.Equal(2, device.shots.Count); // the click, and the click again after the switch
+        Assert.Equal(heard, device.shots.Count(s => s.Heard));
+        if (heard == 1) Assert.True(device.shots[1].Heard);
+    }
 }
