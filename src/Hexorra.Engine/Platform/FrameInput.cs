@@ -9,7 +9,6 @@ public struct FrameInput
     public Vector2 screenSize;
     public Vector2 pointer;
     public bool pointerDown;
-    public bool backPressed;
-    /// <summary>Some key went down this frame (the back key among them).</summary>
-    public bool anyKeyPressed;
+    /// <summary>Keys that went down this frame, in the order they were pressed; null when none did.</summary>
+    public IReadOnlyList<KeyPress>? keys;
 }

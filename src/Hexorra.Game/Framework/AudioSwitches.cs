@@ -8,8 +8,12 @@ namespace Hexorra.Framework;
 /// </summary>
 public static class AudioSwitches
 {
-    /// <summary>Raised after either switch was stored.</summary>
-    public static event Action? changed;
+    /// <summary>The running engine's listeners: a new engine (a test beside another) starts with none.</summary>
+    sealed class Listeners { public readonly List<Action> list = new(); }
+
+    /// <summary>Told after either switch was stored.</summary>
+    public static void Listen(Action listener) => EngineLocal<Listeners>.ValueOrNull?.list.Add(listener);
+    public static void StopListening(Action listener) => EngineLocal<Listeners>.ValueOrNull?.list.Remove(listener);
 
     public static void StoreMusic(bool enabled) => Store(Music.EnabledKey, enabled);
     public static void StoreSound(bool enabled) => Store(Sound.EnabledKey, enabled);
@@ -18,6 +22,7 @@ public static class AudioSwitches
     static void Store(string key, bool enabled)
     {
         Prefs.SetInt(key, enabled ? 0 : 1);
-        changed?.Invoke();
+        if (EngineLocal<Listeners>.ValueOrNull is { } listeners)
+            foreach (var listener in listeners.list.ToArray()) listener();
     }
 }

@@ -12,7 +12,7 @@ public sealed class ScreenFader : Component
     public const float DURATION = 0.37f;
     public const string BlackState = "ScreenFader_Out";
 
-    public static ScreenFader instance = null!;
+    public static ScreenFader instance { get => Instance<ScreenFader>.Value!; set => Instance<ScreenFader>.Value = value; }
 
     /// <summary>The longest the black waits for a new screen to bind its texts before fading in all the same.</summary>
     public const float MaxHold = 1.0f;

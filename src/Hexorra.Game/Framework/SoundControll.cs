@@ -18,10 +18,10 @@ public sealed class SoundControll : Component
     protected override void OnEnable()
     {
         CallLater(nameof(SoundCheck), CheckDelay);
-        AudioSwitches.changed += Follow;
+        AudioSwitches.Listen(Follow);
     }
 
-    protected override void OnDisable() => AudioSwitches.changed -= Follow;
+    protected override void OnDisable() => AudioSwitches.StopListening(Follow);
 
     /// <summary>A switch pressed elsewhere shows here at once (the state is read as the panel's check reads it).</summary>
     void Follow()

@@ -29,11 +29,11 @@ public class TButton : MyButton
     protected override void OnEnable()
     {
         if (StoredState == null) return;
-        AudioSwitches.changed += Follow;
+        AudioSwitches.Listen(Follow);
         Follow();
     }
 
-    protected override void OnDisable() => AudioSwitches.changed -= Follow;
+    protected override void OnDisable() => AudioSwitches.StopListening(Follow);
 
     void Follow()
     {

@@ -14,11 +14,9 @@ public sealed class HintEffect : Component
     protected override void Awake()
     {
         canvasG = GetComponent<CanvasGroup>() ?? AddComponent<CanvasGroup>();
-        GameState.hint.Subscribe(OnHintsChanged);
+        GameState.hint.Subscribe(this, OnHintsChanged); // released with this component
         OnHintsChanged();
     }
-
-    protected override void OnDestroy() => GameState.hint.Unsubscribe(OnHintsChanged);
 
     public bool IsPulsing => pulse is { IsRunning: true };
 

@@ -28,7 +28,7 @@ public sealed class SelectLevelController : BaseController, IBindsLater
     {
         Log.Debug("contryNo" + StarData.Instance.contryNo.ToString(CultureInfo.InvariantCulture));
         IsBound = true;
-        int world = Prefs.GetInt(ProgressKeys.WorldNo, 0);
+        int world = GameState.chosenWorld;
         if (!GradeNames.Has(world)) return; // the title stays as laid out
         var row = LanguageRow.Current();
         LanguageRow.Write(worldText, row, GradeNames.Of(row, world));

@@ -59,7 +59,7 @@ public sealed class CelebrationTests
         Assert.Equal("{\"piecesPrefs\":[]}", UtilsGame.GetLevelData(1, 3));
         g.host.Step();
         if (tap) g.host.Click(new Vector3(2.5f, 4f, 0f)); // anywhere, far from the board
-        else g.host.PressKey();
+        else g.host.Key(KeyCode.Space);
         Assert.False(g.Board.IsCelebrating);
         g.host.StepFor(0.3f);
         Assert.Contains(PieceCells(g), i => i.color.a < 1f); // fading already

@@ -18,7 +18,7 @@ public sealed class HeadlessHost : IDisposable
     readonly bool ownsDataDir;
     Vector2 pointer = new(Camera.DesignWidth / 2, Camera.DesignHeight / 2);
     bool pointerDown;
-    bool backPending, keyPending;
+    readonly List<KeyPress> pendingKeys = new();
 
     /// <param name="scenes">The scene builders by index.</param>
     /// <param name="dataDir">The data folder; a fresh temporary one when null (removed on dispose).</param>
@@ -53,11 +53,9 @@ public sealed class HeadlessHost : IDisposable
             screenSize = new Vector2(Camera.DesignWidth, Camera.DesignHeight),
             pointer = pointer,
             pointerDown = pointerDown,
-            backPressed = backPending,
-            anyKeyPressed = keyPending,
+            keys = pendingKeys.Count > 0 ? pendingKeys.ToArray() : null,
         };
-        backPending = false;
-        keyPending = false;
+        pendingKeys.Clear();
         device.Now = device.Now.AddSeconds(seconds);
         engine.Frame(input);
     }
@@ -117,19 +115,18 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>Taps the centre of a node's rectangle.</summary>
     public void Click(Node node) => Click(node.transform.position);
 
-    /// <summary>A key other than back (a letter, the space bar), delivered on the next frame.</summary>
-    public void PressKey()
+    /// <summary>The device back key, delivered on the next frame.</summary>
+    public void Back() => Key(KeyCode.Back);
+
+    /// <summary>A key going down, delivered on the next frame.</summary>
+    public void Key(KeyCode key, bool shift = false)
     {
-        keyPending = true;
+        pendingKeys.Add(new KeyPress(key, shift));
         Step();
     }
 
-    /// <summary>The device back key, delivered on the next frame.</summary>
-    public void Back()
-    {
-        backPending = true;
-        Step();
-    }
+    /// <summary>What a window would paint now, back to front.</summary>
+    public List<Drawn> Drawn() => new RecordingDrawer(engine).Record();
 
     public T? Find<T>() where T : class
     {

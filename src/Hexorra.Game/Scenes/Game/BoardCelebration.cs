@@ -9,7 +9,7 @@ namespace Hexorra.Scenes.Game;
 /// The finished board's moment: a wave of light runs across the cells from the bottom left to the top right, and
 /// sparks burst from the piece that filled the board. While it lasts a tap anywhere or any key cuts it short.
 /// </summary>
-public sealed class BoardCelebration : Component
+public sealed class BoardCelebration : Component, IKeyHandler
 {
     public const float WaveStep = 0.045f;   // seconds between one diagonal of cells and the next
     public const float GlowTime = 0.22f;     // up, and the same again down
@@ -38,8 +38,15 @@ public sealed class BoardCelebration : Component
     protected override void Update()
     {
         if (!catcher.ActiveSelf) return;
-        if (!region.IsCelebrating) { catcher.SetActive(false); return; }
-        if (Input.anyKeyDown) Skip();
+        if (!region.IsCelebrating) catcher.SetActive(false);
+    }
+
+    /// <summary>Any key while the board celebrates skips it (the back key too: it does not pause a finished level).</summary>
+    public bool OnKey(KeyPress press)
+    {
+        if (!catcher.ActiveSelf || !region.IsCelebrating) return false;
+        Skip();
+        return true;
     }
 
     public void Skip()

@@ -17,6 +17,6 @@ public sealed class WorldStarsLabel : Component, Framework.IBindsLater
         IsBound = true;
         var label = GetComponent<Text>();
         if (label != null && StarData.Instance.IsLive())
-            label.text = StarData.Instance.WorldStarTexting(Prefs.GetInt(ProgressKeys.WorldNo, 0));
+            label.text = StarData.Instance.WorldStarTexting(GameState.chosenWorld);
     }
 }
