@@ -94,15 +94,17 @@ public static class GameHud
     {
         var row = new Node("StarTargets", bar);
         var targets = row.AddComponent<Play.StarTargets>();
+        float[] chipAt = { 40f, 170f, 285f }; // where each chip's first star stands
         for (int k = 0; k < 3; k++)
         {
             int count = 3 - k;
-            float x = 105f + 95f * k;
+            float x = chipAt[k];
             for (int s = 0; s < count; s++)
-                HudLook.Picture("TargetStar", row.transform, new Vector3(x - 12f * (count - 1) + 24f * s - 22f, -34f, 0f), new Vector2(22f, 22f),
+                HudLook.Picture("TargetStar", row.transform, new Vector3(x + 24f * s, -34f, 0f), new Vector2(22f, 22f),
                     new Sprite(SpriteShape.Star, HudLook.Gold, HudLook.Gold.Darker(0.35f), 1.2f));
-            targets.targetText[k] = HudLook.Label("Target" + count, row.transform, new Vector3(x + 26f, -34f, 0f), new Vector2(60f, 30f), 24f,
-                HudLook.SoftInk, TextAlign.Left);
+            // The count starts just after the last star.
+            targets.targetText[k] = HudLook.Label("Target" + count, row.transform, new Vector3(x + 24f * count - 8f + 30f, -34f, 0f),
+                new Vector2(60f, 30f), 24f, HudLook.SoftInk, TextAlign.Left);
         }
     }
 
