@@ -62,7 +62,8 @@ public sealed class Toast : Component
         ShowOldest();
     }
 
-    static float PreferredWidth(Text text) => text.text.Length * text.fontSize * GlyphWidth;
+    // Korean, Japanese and Chinese glyphs are about as wide as they are high.
+    static float PreferredWidth(Text text) => text.text.Sum(c => c >= '\u1100' ? 1f : GlyphWidth) * text.fontSize;
 
     void SetChildrenActive(bool active)
     {
