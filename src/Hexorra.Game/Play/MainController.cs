@@ -135,7 +135,18 @@ public sealed class MainController : BaseController, IBoardHost
         if (level % 5 != 4) return;
         if (UtilsGame.IsGiftReceived(world, level)) return;
         UtilsGame.ReceiveGift(world, level);
-        Timer.Schedule(this, 0.5f, () => OpenDialog(DialogType.LevelGift));
+        Timer.Schedule(this, 0.5f, OpenLevelGift);
+    }
+
+    /// <summary>The gift waits while another dialog is up (the resume offer, pause), so it never replaces it.</summary>
+    void OpenLevelGift()
+    {
+        if (DialogController.Live?.IsDialogShowing() == true)
+        {
+            Timer.Schedule(this, 0.25f, OpenLevelGift);
+            return;
+        }
+        OpenDialog(DialogType.LevelGift);
     }
 
     public void LevelText()

@@ -86,4 +86,19 @@ public sealed class ResumeOfferTests : IDisposable
         Assert.Single(g.host.logLines, l => l.Contains(Key));
         Assert.False(g.Prefs.HasKey(Key));
     }
+
+    [Fact]
+    public void On_a_gift_level_the_gift_waits_for_the_answer_to_the_offer_and_neither_is_lost()
+    {
+        var key = ResumeStore.Key(1, 4);
+        using var g = new PlayGame(1, 4, dataDir: dataDir,
+                                   prepare: e => e.prefs.SetString(key, "{\"piecesPrefs\":[{\"id\":0,\"boardPosition\":\"0,0\"}]}"));
+        g.host.StepFor(2f);
+        var offer = Offer(g)!;
+        Assert.Equal(DialogType.YesNo, offer.dialogType); // still the offer, 1.5 s after the gift was due
+        g.host.Click(offer.gameObject.Find("Panel/Yes")!);
+        g.host.StepFor(1f);
+        Assert.Equal(Piece.Status.OnBoard, g.Board.pieces[0].status);
+        Assert.Equal(DialogType.LevelGift, DialogController.Live!.current?.dialogType);
+    }
 }
