@@ -201,7 +201,6 @@ public sealed class MainController : BaseController, IBoardHost
         // The finished board stays in view, undimmed, while it celebrates; the controls stop answering at once.
         effects.LockControls();
         float hold = tileRegion.celebrationHold;
-        completedTiles = numTile;
         if (hold > 0f) CallLater(nameof(EndCelebration), hold);
         else EndCelebration();
         GameState.canPlay = false;
@@ -215,15 +214,13 @@ public sealed class MainController : BaseController, IBoardHost
         LogEvent("Complete_" + N(world) + "_" + N(level), "StarCount", N(effects.RatingOf(effects.currentMove + 1)));
     }
 
-    int completedTiles;
-
     /// <summary>How soon the level-complete dialog follows a celebration cut short.</summary>
     public const float SkippedDialogDelay = 0.4f;
 
     public void EndCelebration()
     {
         EffectEvent.Instance.ClearBGOn();
-        // The tray is empty now: its outlines would only show around the edge of the level-complete panel.
+        // With the board done the tray's outlines hold nothing more; they would only peek out around the panel.
         if (MonoUtils.instance.IsLive()) MonoUtils.instance.bottomRegionBGTransform.node.SetActive(false);
     }
 
