@@ -25,6 +25,8 @@ public sealed partial class TileRegion : Component
     public event Action<int>? onComplete;
     /// <summary>Told after every landing of a piece on the board (after any completion), before the stored move count rises.</summary>
     public event Action? onPieceLanded;
+    /// <summary>A piece went onto the board or came off it.</summary>
+    public event Action? onBoardChanged;
     /// <summary>Told of every sound the board plays.</summary>
     public event Action<BoardSound>? onSound;
 
@@ -116,6 +118,7 @@ public sealed partial class TileRegion : Component
         if (piece.model != null) model.Return(piece.model);
         foreach (var p in piece.boardPositions)
             if (slots.TryGetValue(p, out var cell)) cell.hasCover = model.IsCovered(p);
+        onBoardChanged?.Invoke();
     }
 
     /// <summary>
@@ -126,6 +129,8 @@ public sealed partial class TileRegion : Component
     {
         if (piece.model == null || piece.matches.Count == 0 || !model.Place(piece.model, piece.matches[0].position)) return false;
         ShowCovers(piece.model.Covered);
+        lastLanded = piece;
+        onBoardChanged?.Invoke();
         return true;
     }
 

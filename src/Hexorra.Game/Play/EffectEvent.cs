@@ -1,5 +1,6 @@
 using System.Globalization;
 using Hexorra.Board;
+using Hexorra.Framework;
 using Hexorra.Platform;
 
 namespace Hexorra.Play;
@@ -8,7 +9,7 @@ namespace Hexorra.Play;
 /// The game scene's rating: counts the moves, knows the level's thresholds and best stored rating, shows the
 /// completion effects and stores a better rating.
 /// </summary>
-public sealed class EffectEvent : Component
+public sealed class EffectEvent : Component, IBindsLater
 {
     static EffectEvent? instance { get => Instance<EffectEvent>.Value; set => Instance<EffectEvent>.Value = value; }
 
@@ -78,8 +79,11 @@ public sealed class EffectEvent : Component
         LanguageRow.Write(moveText, row, LanguageRow.Move(row) + N(currentMove));
     }
 
+    public bool IsBound { get; private set; }
+
     public void TextChange()
     {
+        IsBound = true;
         MoveText();
         if (MainController.instance.IsLive()) MainController.instance.LevelText();
     }
@@ -88,8 +92,14 @@ public sealed class EffectEvent : Component
     public void ClearBGOn()
     {
         clearBG?.SetActive(true);
-        if (buttonGUI?.GetComponent<CanvasGroup>() is { } controls) controls.interactable = false;
+        LockControls();
         CallLater(nameof(ButtonGUIOff), 1.3f);
+    }
+
+    /// <summary>The game's buttons stay in view but take no press.</summary>
+    public void LockControls()
+    {
+        if (buttonGUI?.GetComponent<CanvasGroup>() is { } controls) controls.interactable = false;
     }
 
     public void ButtonGUIOff()

@@ -27,7 +27,7 @@ public static class MakerScene
         var t = root.transform;
         Backdrop.Build(t, seed: 5);
         var back = Widgets.RoundButton(t, "BackButton", "back", new Vector2(-280f, 560f), 100f, Palette.Calm);
-        back.gameObject.AddComponent<MakerLeave>().sceneIndex = GameScenes.Home;
+        back.gameObject.AddComponent<MakerLeave>().sceneIndex = GameScenes.Title; // where its entrance is
         var title = Widgets.Caption(t, "Title", "", new Vector2(60f, 560f), new Vector2(520f, 70f), 44f, Palette.Title,
                                     outline: Palette.TitleOutline, outlineWidth: 3f);
 

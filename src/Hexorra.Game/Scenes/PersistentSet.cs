@@ -20,6 +20,12 @@ public static class PersistentSet
     /// <summary>The font of the Korean, Japanese and Chinese rows of the language table.</summary>
     public static readonly Font CjkFont = new("fonts/WenQuanYiMicroHei-Subset.ttf");
 
+    /// <summary>The font of the Russian row: its т, д and п read as themselves, not as Latin m, g and n.</summary>
+    public static readonly Font CyrillicFont = new("fonts/Manrope-Bold.ttf");
+
+    /// <summary>The language component's fonts, by the rows' font numbers.</summary>
+    public static readonly IReadOnlyList<Font> Fonts = new[] { Font.Default, CjkFont, CyrillicFont };
+
     public static readonly Template template = new("DonotDestroyOnLoad", _ => Build());
 
     static Node Build()
@@ -43,7 +49,7 @@ public static class PersistentSet
         sound.otherClips = GameSounds.Others;
 
         var language = new Node("TransSystem", root.transform).AddComponent<TransSystem>();
-        language.font = new List<Font> { Font.Default, CjkFont };
+        language.font = Fonts.ToList();
 
         BuildSaveNotice(root.transform);
         // The games service and the gift videos live for the whole run: sign-in and a cool-down carry across screens.

@@ -6,7 +6,7 @@ public sealed class GameWindowTests : IDisposable
     readonly string dir = Path.Combine(Path.GetTempPath(), "hexorra-window-" + Guid.NewGuid().ToString("N"));
 
     [WindowFact]
-    public void Screenshot_shows_the_letterboxed_title_and_exits()
+    public void Screenshot_shows_the_title_centred_with_its_sky_filling_the_window_and_exits()
     {
         var file = Path.Combine(dir, "shots", "title.png");
         var (code, stderr) = GameProcess.Run("--window", "800x600", "--screenshot", file, "--frames", "10",
@@ -16,10 +16,12 @@ public sealed class GameWindowTests : IDisposable
 
         var png = PngPixels.Read(file);
         Assert.Equal((800, 600), (png.width, png.height));
-        // The portrait canvas is 337.5 pixels wide in a 600 pixel high window: bars either side of it.
-        var bar = png[5, 300];
-        Assert.Equal(bar, png[794, 300]);
-        Assert.NotEqual(bar, png[400, 300]);
+        // The portrait canvas is 337.5 pixels wide in a 600 pixel high window; on either side the sky carries on
+        // (the same band on both edges), no flat dark bars.
+        var side = png[5, 300];
+        Assert.Equal(side, png[794, 300]);
+        Assert.NotEqual(side, png[400, 380]); // the play button in the middle of the canvas
+        Assert.True(side.b > side.r + 20 && side.b > 40, $"the window's edge is {side}, not sky");
         Assert.True(png.DistinctColours() > 16, $"the title looks blank: {png.DistinctColours()} colours");
         var play = ScreenProbe.For(0, "PlayButton", 800, 600);
         Assert.True(play.Distance(png) <= Tolerance, $"{play} shows {png[play.x, play.y]}, not the play button's {play.colour}");

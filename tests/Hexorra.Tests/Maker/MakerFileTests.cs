@@ -98,7 +98,7 @@ public sealed class MakerFileTests : IDisposable
         desk.Tool("CutPieceButton");
         desk.Tool("SaveButton");
         Back();
-        Assert.Equal(GameScenes.Home, desk.host.engine.ActiveScene);
+        Assert.Equal(GameScenes.Title, desk.host.engine.ActiveScene);
     }
 
     [Fact]

@@ -40,7 +40,7 @@ public sealed class TryOutTests : IDisposable
         Assert.Equal(3, desk.host.engine.prefs.GetInt("hint")); // spent in the try-out, given back after it
         Drop(desk, board, 0, 0, 0);
         Drop(desk, board, 1, 1, 0);
-        desk.host.StepFor(4f);
+        desk.host.StepFor(4f + GameScene.CelebrationHold); // the finished board celebrates before the dialog
         Assert.Equal(3, EffectEvent.Instance.currentStarCount);
         Assert.DoesNotContain(desk.host.FindAll<Hexorra.Play.GiftDialog>(), d => !d.IsDestroyed);
 
