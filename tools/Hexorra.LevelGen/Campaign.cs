@@ -1,18 +1,101 @@
 namespace Hexorra.LevelGen;
 
-/// <summary>Makes the levels of whole worlds, one level per task, in world and level order.</summary>
+/// <summary>
+/// Makes the levels of whole worlds and places them on the curve by what the player model measures:
+/// 1. every level that is not a breather is made (in parallel; each has its own random stream);
+/// 2. in game order, a level whose board repeats an earlier one is made again on a fresh stream;
+/// 3. within each world these levels are placed in order of effort (the teaching levels stay first);
+/// 4. each breather is made to measure easier than both levels beside it, on a board of its own.
+/// Boards are unique over the whole game, so a world is made together with the worlds before it.
+/// </summary>
 public static class Campaign
 {
+    /// <summary>A breather takes at most this share of the effort of the easier level beside it.</summary>
+    public const double BREATHER_SHARE = 0.7;
+
     public static List<GeneratedLevel> Generate(int seed, IReadOnlyList<int> worlds, Action? onLevel = null)
     {
-        var jobs = worlds.SelectMany(w => Enumerable.Range(1, DifficultyCurve.LEVELS).Select(l => (w, l))).ToList();
-        var made = new GeneratedLevel[jobs.Count];
-        // Every level has its own random stream, so the order in which tasks finish cannot change a byte.
-        Parallel.For(0, jobs.Count, i =>
+        int last = worlds.Max();
+        var all = Enumerable.Range(1, last).SelectMany(w => Enumerable.Range(1, DifficultyCurve.LEVELS).Select(l => (w, l))).ToList();
+        var steady = all.Where(j => !DifficultyCurve.IsBreather(j.w, j.l)).ToList();
+        var made = new GeneratedLevel[steady.Count];
+        // The big levels of the last worlds take longest, so they start first; the order of finishing changes no byte.
+        var costly = Enumerable.Range(0, steady.Count).OrderByDescending(i => steady[i].w).ThenByDescending(i => steady[i].l).ToList();
+        Parallel.ForEach(costly, new ParallelOptions(), i =>
         {
-            made[i] = LevelGenerator.Generate(seed, jobs[i].w, jobs[i].l);
+            made[i] = LevelGenerator.Generate(seed, steady[i].w, steady[i].l);
             onLevel?.Invoke();
         });
-        return made.ToList();
+
+        var taken = new HashSet<string>();
+        for (int i = 0; i < made.Length; i++) made[i] = Unique(seed, made[i], taken, null);
+
+        var placed = new Dictionary<(int w, int l), GeneratedLevel>();
+        for (int w = 1; w <= last; w++)
+        {
+            if (w > 1) RaiseToFloor(seed, made, w, Floor(placed, w - 1), taken);
+            var mine = made.Where(m => m.Plan.World == w).ToList();
+            var fixedFirst = mine.Where(m => DifficultyCurve.IsTeaching(w, m.Plan.Level)).OrderBy(m => m.Plan.Level).ToList();
+            var rest = mine.Except(fixedFirst).OrderBy(m => m.Effort).ThenBy(m => m.Plan.Level).ToList();
+            var slots = Enumerable.Range(1, DifficultyCurve.LEVELS).Where(l => !DifficultyCurve.IsBreather(w, l)).ToList();
+            var queue = new Queue<GeneratedLevel>(fixedFirst.Concat(rest));
+            foreach (int l in slots) placed[(w, l)] = queue.Dequeue().PlacedAt(l);
+        }
+
+        var breathers = all.Where(j => DifficultyCurve.IsBreather(j.w, j.l)).ToList();
+        var eased = new GeneratedLevel[breathers.Count];
+        var steadyTaken = new HashSet<string>(taken);
+        Parallel.For(0, breathers.Count, i =>
+        {
+            var (w, l) = breathers[i];
+            try { eased[i] = LevelGenerator.Generate(seed, w, l, new GenerationLimits(steadyTaken, Ceiling(placed, w, l))); }
+            catch (LevelGenerationException) { eased[i] = LevelGenerator.Generate(seed, w, l, new GenerationLimits(steadyTaken)); }
+            onLevel?.Invoke();
+        });
+        for (int i = 0; i < eased.Length; i++)
+        {
+            var (w, l) = breathers[i];
+            placed[(w, l)] = Unique(seed, eased[i], taken, null);
+        }
+
+        return worlds.SelectMany(w => Enumerable.Range(1, DifficultyCurve.LEVELS).Select(l => placed[(w, l)])).ToList();
+    }
+
+    /// <summary>The least effort of a level of the world after this one: more than the median of this world's middle.</summary>
+    static int Floor(Dictionary<(int w, int l), GeneratedLevel> placed, int w)
+    {
+        var middle = Enumerable.Range(26, 10).Where(l => placed.ContainsKey((w, l))).Select(l => placed[(w, l)].Effort).OrderBy(e => e).ToList();
+        return middle[middle.Count / 2] + 1;
+    }
+
+    /// <summary>Makes again, on fresh streams, every level of world <paramref name="w"/> that measures under the floor.</summary>
+    static void RaiseToFloor(int seed, GeneratedLevel[] made, int w, int floor, HashSet<string> taken)
+    {
+        var low = Enumerable.Range(0, made.Length).Where(i => made[i].Plan.World == w && made[i].Effort < floor).ToList();
+        foreach (int i in low) taken.Remove(made[i].BoardKey);
+        var snapshot = new HashSet<string>(taken);
+        var again = new GeneratedLevel[low.Count];
+        Parallel.For(0, low.Count, k =>
+            again[k] = LevelGenerator.Generate(seed, w, made[low[k]].Plan.Level, new GenerationLimits(snapshot, null, 1, floor)));
+        for (int k = 0; k < low.Count; k++) made[low[k]] = Unique(seed, again[k], taken, null, floor);
+    }
+
+    /// <summary>A breather is a breath, not a fall back to the world's start: at least half the effort beside it.</summary>
+    static int BreatherFloor(Dictionary<(int w, int l), GeneratedLevel> placed, int w, int l) =>
+        Math.Min(Ceiling(placed, w, l), placed[(w, l - 1)].Effort / 2);
+
+    static int Ceiling(Dictionary<(int w, int l), GeneratedLevel> placed, int w, int l)
+    {
+        int easier = Math.Min(placed[(w, l - 1)].Effort, l < DifficultyCurve.LEVELS ? placed[(w, l + 1)].Effort : int.MaxValue);
+        // On small levels effort counts pieces, so there one placement less is a breath already.
+        return Math.Max(1, Math.Max(easier - 1 - easier / 20, (int)(easier * BREATHER_SHARE)));
+    }
+
+    /// <summary>The level, or the same level made again on fresh streams until its board is one not yet taken; the board is then taken.</summary>
+    static GeneratedLevel Unique(int seed, GeneratedLevel level, HashSet<string> taken, int? ceiling, int floor = 0)
+    {
+        for (int salt = 2; !taken.Add(level.BoardKey); salt++)
+            level = LevelGenerator.Generate(seed, level.Plan.World, level.Plan.Level, new GenerationLimits(taken, ceiling, salt, floor));
+        return level;
     }
 }

@@ -7,7 +7,8 @@ namespace Hexorra.LevelGen;
 /// of the cells (or of the width), the largest pieces of a row sit in its middle with the smaller ones
 /// outward, a free column separates neighbours, and every row is centred. Rows are kept apart by trying
 /// the heights nearest to their band and refusing any spot that touches a piece already laid. Of the ways
-/// to deal the rows the tidiest is kept; pieces nest closer only when no spaced layout fits.
+/// to deal the rows the tidiest is kept. Pieces never nest into another row: a level whose pieces do not
+/// sit in clean rows is cut again.
 /// </summary>
 public static class TrayLayout
 {
@@ -25,21 +26,17 @@ public static class TrayLayout
         int preferred = n <= 5 ? 1 : n <= 9 ? 2 : 3;
         var counts = new[] { preferred, preferred + 1, preferred - 1 }.Where(r => r >= 1 && r <= 3 && r <= n).ToList();
         var outlines = pieces.Select(Normalise).ToList();
-        // Every way of dealing the rows is tried; the tidiest wins. Nested rows only when spaced ones fail.
-        foreach (bool nested in new[] { false, true })
-        {
-            (List<Vector2> places, double untidiness)? best = null;
-            foreach (int rows in counts)
-                foreach (var members in new[] { DealBySize(pieces, outlines, rows), DealByWidth(outlines, rows) })
-                {
-                    var result = TryRows(outlines, members, nested);
-                    if (result == null) continue;
-                    double untidiness = result.Value.untidiness + (rows == preferred ? 0 : 2);
-                    if (best == null || untidiness < best.Value.untidiness) best = (result.Value.places, untidiness);
-                }
-            if (best != null) return best.Value.places;
-        }
-        return null;
+        // Every way of dealing the rows is tried; the tidiest that reads as rows wins.
+        (List<Vector2> places, double untidiness)? best = null;
+        foreach (int rows in counts)
+            foreach (var members in new[] { DealBySize(pieces, outlines, rows), DealByWidth(outlines, rows) })
+            {
+                var result = TryRows(outlines, members);
+                if (result == null) continue;
+                double untidiness = result.Value.untidiness + (rows == preferred ? 0 : 2);
+                if (best == null || untidiness < best.Value.untidiness) best = (result.Value.places, untidiness);
+            }
+        return best?.places;
     }
 
     /// <summary>Largest first, back and forth over the rows, so the rows weigh about the same.</summary>
@@ -88,7 +85,7 @@ public static class TrayLayout
     /// The tray places for one dealing of the rows, with how untidy it looks: how far pieces sit from the
     /// middle line of their row, and how far the weight of all cells leans left or right.
     /// </summary>
-    static (List<Vector2> places, double untidiness)? TryRows(List<Outline> outlines, List<List<int>> rowMembers, bool nested)
+    static (List<Vector2> places, double untidiness)? TryRows(List<Outline> outlines, List<List<int>> rowMembers)
     {
         int rows = rowMembers.Count;
         if (rowMembers.Any(m => m.Count == 0)) return null;
@@ -99,7 +96,7 @@ public static class TrayLayout
         {
             var order = MiddleOut(rowMembers[b]);
             double centre = 13.0 - (b + 0.5) * 14.0 / rows;
-            var row = SpacedRow(outlines, order, centre, taken) ?? (nested ? TightRow(outlines, order, centre, taken) : null);
+            var row = SpacedRow(outlines, order, centre, taken);
             if (row == null) return null;
             foreach (var (i, cells) in row)
             {
@@ -117,6 +114,7 @@ public static class TrayLayout
             for (int i = 0; i < trayCells.Length; i++)
                 trayCells[i] = trayCells[i].Select(c => c + new Vector2(0, rowsUp)).ToList();
 
+        if (!TrayRows.ReadAsRows(trayCells)) return null;
         var all = trayCells.SelectMany(c => c).ToList();
         untidiness += 2 * Math.Abs(all.Average(c => c.X) - (COLUMNS - 1) / 2.0);
         // The first cell of each piece is its reference cell: its tray cell is the tray position.
@@ -141,36 +139,6 @@ public static class TrayLayout
             x += outlines[i].Width + 1;
         }
         return row;
-    }
-
-    /// <summary>
-    /// The row's pieces nested closer: a piece may start in the column where its neighbour ends when the
-    /// two stay apart by height. The row is then moved sideways by an even step (rows keep their meaning)
-    /// to the most central place where it touches nothing.
-    /// </summary>
-    static List<(int piece, List<Vector2> cells)>? TightRow(List<Outline> outlines, List<int> order, double centre, HashSet<Vector2> taken)
-    {
-        var row = new List<(int piece, List<Vector2> cells)>();
-        var local = new HashSet<Vector2>();
-        int right = -2;
-        foreach (int i in order)
-        {
-            var spot = BestHeight(outlines[i], right + 1, centre, local, 2.5) ?? BestHeight(outlines[i], right + 2, centre, local, double.MaxValue);
-            if (spot == null) return null;
-            row.Add((i, spot));
-            foreach (var c in spot) local.Add(c);
-            right = (int)spot.Max(c => c.X);
-        }
-        int left = (int)local.Min(c => c.X);
-        int ideal = (COLUMNS - 1 - right - left) / 2;
-        var shifts = Enumerable.Range(-left, COLUMNS - right + left).Where(d => (d & 1) == 0).OrderBy(d => Math.Abs(d - ideal));
-        foreach (int d in shifts)
-        {
-            var step = new Vector2(d, 0);
-            if (local.All(c => Inside(c + step)) && !HexShape.Touch(local.Select(c => c + step), taken))
-                return row.Select(r => (r.piece, r.cells.Select(c => c + step).ToList())).ToList();
-        }
-        return null;
     }
 
     /// <summary>The piece with its left column at x, at the free height nearest the band's centre (within the slack).</summary>
