@@ -19,7 +19,7 @@ public static class BoardShaper
     public static BoardShape? Make(Rng rng, int normalCells, int stones)
     {
         int goal = normalCells + stones;
-        var family = PickFamily(rng, goal);
+        var family = PickFamily(rng, goal, stones > 0);
         var map = new SymmetryMap(Symmetry.LeftRight, 4, 8);
         HashSet<Vector2>? cells;
         var fixedStones = new HashSet<Vector2>();
@@ -56,12 +56,13 @@ public static class BoardShaper
         return Normalise(normal, stoneCells.ToList(), family);
     }
 
-    static BoardFamily PickFamily(Rng rng, int goal)
+    /// <summary>A family for the size; a ring needs the stone in its middle, so it comes only where stones may.</summary>
+    static BoardFamily PickFamily(Rng rng, int goal, bool stonesWelcome)
     {
         // Small boards have room for little but blobs; the designed outlines need some size to read.
         if (goal < 14) return BoardFamily.Blob;
         double roll = rng.NextDouble();
-        if (goal >= 18 && roll < 0.16) return BoardFamily.Ring;
+        if (goal >= 18 && roll < 0.16) return stonesWelcome ? BoardFamily.Ring : BoardFamily.Blob;
         if (goal >= 20 && roll < 0.32) return BoardFamily.Arms;
         if (roll < 0.50) return BoardFamily.Notched;
         if (goal >= 20 && roll < 0.72) return BoardFamily.Figure;
@@ -112,17 +113,17 @@ public static class BoardShaper
         {
             int d = arms == 6 ? a : first + 2 * a;
             var step = around[d];
-            var side = around[(d + 1) % 6];
-            // Walk outward from the hub along the direction, two cells abreast.
-            var tip = step;
-            var beside = side;
+            // Walk outward from the hub along the direction, two cells abreast; the arm on the mirror axis
+            // goes three abreast, and each other arm keeps to the side its mirror image keeps to.
+            var lanes = new List<Vector2> { step };
+            if (d == 0 || d == 3) { lanes.Add(around[(d + 1) % 6]); lanes.Add(around[(d + 5) % 6]); }
+            else lanes.Add(around[d < 3 ? d + 1 : d - 1]);
             for (int k = 0; k < length; k++)
-            {
-                tip = Away(tip, step);
-                beside = Away(beside, step);
-                cells.Add(tip);
-                cells.Add(beside);
-            }
+                for (int lane = 0; lane < lanes.Count; lane++)
+                {
+                    lanes[lane] = Away(lanes[lane], step);
+                    cells.Add(lanes[lane]);
+                }
         }
         return cells;
     }
@@ -184,12 +185,9 @@ public static class BoardShaper
             .Where(c => Math.Abs(c.Count - goal) <= 6 + goal / 8 && c.Count <= goal + 2).ToList();
         if (fitting.Count == 0) return null;
         var cells = fitting[rng.Next(fitting.Count)];
-        if (rng.Chance(0.5)) cells = HexSymmetry.MirrorLeftRight(cells).ToHashSet();
-        // Centre by an even column step so that rows keep their meaning.
-        int width = (int)(cells.Max(c => c.X) - cells.Min(c => c.X)) + 1, height = (int)(cells.Max(c => c.Y) - cells.Min(c => c.Y)) + 1;
-        int dx = (((COLUMNS - width) / 2 - (int)cells.Min(c => c.X)) & ~1);
-        int dy = (ROWS - height) / 2 - (int)cells.Min(c => c.Y);
-        return cells.Select(c => c + new Vector2(dx, dy)).ToHashSet();
+        // The picture's middle column (4) is the mirror axis of the growth that follows; it is raised to the middle row.
+        int height = (int)cells.Max(c => c.Y) + 1;
+        return cells.Select(c => c + new Vector2(0, (ROWS - height) / 2)).ToHashSet();
     }
 
     /// <summary>Grows the outline, cell and mirror image together, toward a compact outline of the goal's size.</summary>

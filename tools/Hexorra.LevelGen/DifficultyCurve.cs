@@ -46,12 +46,14 @@ public static class DifficultyCurve
         var w = worlds[world - 1];
         bool breather = IsBreather(world, level);
         double t = (level - 1) / (double)(LEVELS - 1);
-        double effective = breather ? Math.Max(0, t - 0.3) : t;
+        double effective = breather ? Math.Max(0, t - 0.15) : t;
         // A small wobble keeps neighbouring levels from feeling machine-made.
         int wobble = (level * 7 % 3) - 1;
         int cellsTarget = (int)Math.Round(w.cellsLow + (w.cellsHigh - w.cellsLow) * effective) + wobble;
         int piecesTarget = (int)Math.Round(w.piecesLow + (w.piecesHigh - w.piecesLow) * effective);
         int minSize = 2, maxSize = w.maxSize;
+        // In world 1 effort is about the number of pieces, so a breather there has a piece less to place.
+        if (breather && world == 1) piecesTarget = Math.Max(3, piecesTarget - 1);
         piecesTarget = Math.Clamp(piecesTarget, (cellsTarget + maxSize - 1) / maxSize, cellsTarget / minSize);
 
         int decoys = world switch

@@ -6,7 +6,7 @@ namespace Hexorra.LevelGen;
 /// for the levels of a later world the least (its first levels must be harder than the last world's middle).
 /// The salt gives a level a fresh random stream when its first try did not fit.
 /// </summary>
-public sealed record GenerationLimits(IReadOnlySet<string> TakenBoards, int? EffortCeiling = null, int Salt = 0, int EffortFloor = 0)
+public sealed record GenerationLimits(IReadOnlySet<string> TakenBoards, int? EffortCeiling = null, int Salt = 0, int EffortFloor = 0, int Attempts = LevelGenerator.MOST_ATTEMPTS)
 {
     public static readonly GenerationLimits None = new(new HashSet<string>());
 }

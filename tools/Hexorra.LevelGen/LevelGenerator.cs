@@ -19,7 +19,7 @@ public static class LevelGenerator
     const int SUMMIT_CANDIDATES = 8;
     const int SUMMIT_BOARDS = 2;
     const int ATTEMPTS_BEFORE_EASING = 40;
-    const int MOST_ATTEMPTS = 2000;
+    public const int MOST_ATTEMPTS = 2000;
 
     public static GeneratedLevel Generate(int seed, int world, int level) => Generate(seed, world, level, GenerationLimits.None);
 
@@ -29,7 +29,7 @@ public static class LevelGenerator
         // The summit of the game keeps the hardest of a few boards.
         int boards = world == DifficultyCurve.WORLDS && level > 50 && !plan.Breather ? SUMMIT_BOARDS : 1;
         GeneratedLevel? hardest = null;
-        for (int attempt = 0; attempt < MOST_ATTEMPTS; attempt++)
+        for (int attempt = 0; attempt < limits.Attempts; attempt++)
         {
             // Should a seed find nothing for a long while, the limits ease a step at a time, so every
             // level is made; the summary shows the attempts. The effort ceiling of a breather never eases.
@@ -47,7 +47,7 @@ public static class LevelGenerator
         }
         if (hardest != null) return hardest;
         throw new LevelGenerationException(FormattableString.Invariant(
-            $"world {world} level {level}: nothing fitted the plan in {MOST_ATTEMPTS} attempts (seed {seed})"));
+            $"world {world} level {level}: nothing fitted the plan in {limits.Attempts} attempts (seed {seed})"));
     }
 
     static GeneratedLevel? TryBoard(Rng rng, LevelPlan plan, GenerationLimits limits, int attempts)
@@ -69,24 +69,26 @@ public static class LevelGenerator
             var result = new ExactCoverSolver(board.Normal, parts).Count(countCap);
             if (result.Count > plan.MaxSolutions) continue;
 
+            // Pieces that find no clean rows on their own will not find them with decoys among them.
+            if (plan.Decoys > 0 && TrayLayout.Arrange(parts.Select(p => (IReadOnlyList<Vector2>)p).ToList()) == null) continue;
             var decoys = DecoyMaker.Make(rng, board.Normal, parts, plan.Decoys);
             if (decoys == null) continue;
             var all = parts.Concat(decoys).Select(p => (IReadOnlyList<Vector2>)p).ToList();
-            var solver = new ExactCoverSolver(board.Normal, all);
-            int forced = solver.ForcedMoves();
-            if (forced > plan.MaxForced) continue;
-
             // Shuffle the order so neither colour nor place in the list gives a decoy away.
             var order = Enumerable.Range(0, all.Count).ToList();
             rng.Shuffle(order);
             var shuffled = order.Select(i => all[i]).ToList();
             var tray = TrayLayout.Arrange(shuffled);
             if (tray == null) continue;
-
             var entries = order.Select((source, k) => new PieceEntry(k, all[source], tray[k], source >= parts.Count)).ToList();
             if (LevelVerifier.CheckTray(entries).Count > 0) continue;
+            var solver = new ExactCoverSolver(board.Normal, all);
+            int forced = solver.ForcedMoves();
+            if (forced > plan.MaxForced) continue;
+
             var measure = new PlayerModel(board.Normal, shuffled).Measure();
             if (measure.Effort > limits.EffortCeiling || measure.Effort < limits.EffortFloor) continue;
+
             var stars = DifficultyCurve.Stars(plan.Level, parts.Count, cells);
             candidates.Add(new GeneratedLevel(plan, board, entries, stars, result.Count, result.Capped, forced, attempts, measure));
         }

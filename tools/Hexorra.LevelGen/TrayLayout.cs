@@ -29,7 +29,7 @@ public static class TrayLayout
         // Every way of dealing the rows is tried; the tidiest that reads as rows wins.
         (List<Vector2> places, double untidiness)? best = null;
         foreach (int rows in counts)
-            foreach (var members in new[] { DealBySize(pieces, outlines, rows), DealByWidth(outlines, rows) })
+            foreach (var members in new[] { DealBySize(pieces, outlines, rows), DealByWidth(outlines, rows), DealByHeight(outlines, rows) })
             {
                 var result = TryRows(outlines, members);
                 if (result == null) continue;
@@ -67,6 +67,20 @@ public static class TrayLayout
         return members;
     }
 
+    /// <summary>
+    /// Tallest first, in runs of about equal count, so the tall pieces share one row and the others can
+    /// sit in low rows: the rows together then fit the tray's height.
+    /// </summary>
+    static List<List<int>> DealByHeight(List<Outline> outlines, int rows)
+    {
+        var byHeight = Enumerable.Range(0, outlines.Count).OrderByDescending(i => outlines[i].High - outlines[i].Low)
+            .ThenByDescending(i => outlines[i].Cells.Count).ThenBy(i => i).ToList();
+        var members = Enumerable.Range(0, rows).Select(_ => new List<int>()).ToList();
+        for (int k = 0; k < byHeight.Count; k++) members[k * rows / byHeight.Count].Add(byHeight[k]);
+        // Within a row the larger pieces go to the middle.
+        return members.Select(m => m.OrderByDescending(i => outlines[i].Cells.Count).ThenByDescending(i => outlines[i].Width).ToList()).ToList();
+    }
+
     /// <summary>A shape in doubled rows, moved so its leftmost column is 0 and its lowest doubled row 0 or 1.</summary>
     sealed record Outline(List<(int c, int y2)> Cells, int Width, int Low, int High);
 
@@ -92,11 +106,17 @@ public static class TrayLayout
         var taken = new HashSet<Vector2>();
         var trayCells = new List<Vector2>[outlines.Count];
         double untidiness = 0;
+        // Each row gets a band as tall as its tallest piece, with a cell's height between bands; the
+        // bands are stacked from the top and the stack centred in the tray.
+        var heights = rowMembers.Select(m => m.Max(i => outlines[i].High - outlines[i].Low + 2)).ToList();
+        double stack = heights.Sum() + 2 * (rows - 1);
+        double top = 14 - Math.Max(0, (14 - stack) / 2);
         for (int b = 0; b < rows; b++)
         {
             var order = MiddleOut(rowMembers[b]);
-            double centre = 13.0 - (b + 0.5) * 14.0 / rows;
-            var row = SpacedRow(outlines, order, centre, taken);
+            double centre = top - heights[b] / 2.0 - 1;
+            top -= heights[b] + 2;
+            var row = SpacedRow(outlines, order, centre, taken) ?? CompactRow(outlines, order, centre, taken);
             if (row == null) return null;
             foreach (var (i, cells) in row)
             {
@@ -140,6 +160,38 @@ public static class TrayLayout
         }
         return row;
     }
+
+    /// <summary>
+    /// The row's pieces closer together, for rows too wide to space: each starts in the column right after
+    /// its neighbour ends when the two stay apart there at about the same height, else one column on. The row
+    /// is then moved sideways by an even step (rows keep their meaning) to the most central place it fits.
+    /// </summary>
+    static List<(int piece, List<Vector2> cells)>? CompactRow(List<Outline> outlines, List<int> order, double centre, HashSet<Vector2> taken)
+    {
+        var row = new List<(int piece, List<Vector2> cells)>();
+        var mine = new HashSet<Vector2>();
+        int right = -2;
+        foreach (int i in order)
+        {
+            var spot = BestHeight(outlines[i], right + 1, centre, mine, ROW_SLACK) ?? BestHeight(outlines[i], right + 2, centre, mine, ROW_SLACK);
+            if (spot == null) return null;
+            row.Add((i, spot));
+            foreach (var c in spot) mine.Add(c);
+            right = (int)spot.Max(c => c.X);
+        }
+        int left = (int)mine.Min(c => c.X);
+        double ideal = (COLUMNS - 1 - right - left) / 2.0;
+        foreach (int d in Enumerable.Range(-left, COLUMNS - right + left).Where(d => (d & 1) == 0).OrderBy(d => Math.Abs(d - ideal)))
+        {
+            var step = new Vector2(d, 0);
+            if (mine.All(c => Inside(c + step)) && !HexShape.Touch(mine.Select(c => c + step), taken))
+                return row.Select(r => (r.piece, r.cells.Select(c => c + step).ToList())).ToList();
+        }
+        return null;
+    }
+
+    /// <summary>How far, in half rows, a piece of a close-packed row may sit off the row's middle line.</summary>
+    const double ROW_SLACK = 2.0;
 
     /// <summary>The piece with its left column at x, at the free height nearest the band's centre (within the slack).</summary>
     static List<Vector2>? BestHeight(Outline o, int x, double centre, HashSet<Vector2> taken, double slack)
