@@ -15,6 +15,9 @@ public static class TrayLayout
     public const int COLUMNS = 17;
     public const int ROWS = 7;
 
+    /// <summary>How much tidier another number of rows must be to win over the number the piece count asks for.</summary>
+    const double ROW_COUNT_PENALTY = 6;
+
     /// <summary>
     /// The tray position (the place of each piece's first cell) for every piece, in the given order,
     /// or null when the pieces do not fit in rows.
@@ -33,7 +36,7 @@ public static class TrayLayout
             {
                 var result = TryRows(outlines, members);
                 if (result == null) continue;
-                double untidiness = result.Value.untidiness + (rows == preferred ? 0 : 2);
+                double untidiness = result.Value.untidiness + (rows == preferred ? 0 : ROW_COUNT_PENALTY);
                 if (best == null || untidiness < best.Value.untidiness) best = (result.Value.places, untidiness);
             }
         return best?.places;
