@@ -10,8 +10,8 @@ namespace Hexorra.LevelGen;
 /// </summary>
 public static class BoardShaper
 {
-    public const int COLUMNS = 10;
-    public const int ROWS = 9;
+    public const int COLUMNS = LevelBounds.BoardColumns;
+    public const int ROWS = LevelBounds.BoardRows;
 
     static readonly Vector2 Centre = new(4, 4);
 

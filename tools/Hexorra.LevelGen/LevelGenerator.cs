@@ -95,9 +95,16 @@ public static class LevelGenerator
         return candidates.Count == 0 ? null : Pick(candidates, plan);
     }
 
-    /// <summary>How many pairs of pieces share a shape (a set of three counts as three pairs).</summary>
-    public static int TwinPairs(IEnumerable<IReadOnlyList<Vector2>> pieces) =>
-        pieces.GroupBy(p => HexShape.Key(p)).Sum(g => g.Count() * (g.Count() - 1) / 2);
+    /// <summary>How many pairs of pieces share a shape (a set of three counts as three pairs); each is taken in board order.</summary>
+    public static int TwinPairs(IEnumerable<IReadOnlyList<Vector2>> pieces)
+    {
+        var sorted = pieces.Select(p => HexShape.Sorted(p)).ToList();
+        int pairs = 0;
+        for (int i = 0; i < sorted.Count; i++)
+            for (int j = i + 1; j < sorted.Count; j++)
+                if (HexShape.SameShape(sorted[i], sorted[j])) pairs++;
+        return pairs;
+    }
 
     /// <summary>
     /// Of the cuts that pass, breathers and early levels take the one the player model finds easiest, the

@@ -12,8 +12,8 @@ namespace Hexorra.LevelGen;
 /// </summary>
 public static class TrayLayout
 {
-    public const int COLUMNS = 17;
-    public const int ROWS = 7;
+    public const int COLUMNS = LevelBounds.TrayColumns;
+    public const int ROWS = LevelBounds.TrayRows;
 
     /// <summary>How much tidier another number of rows must be to win over the number the piece count asks for.</summary>
     const double ROW_COUNT_PENALTY = 6;

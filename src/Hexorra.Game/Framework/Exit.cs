@@ -1,22 +1,23 @@
 using Hexorra.Platform;
-using Hexorra.Play;
 
 namespace Hexorra.Framework;
 
 /// <summary>Closes the games-service pop-ups on the back key, one level a press: a sub-pop-up first, then the pop-up under it.</summary>
-public sealed class Exit : Component
+public sealed class Exit : Component, IKeyHandler
 {
     public const float FlagDelay = 0.2f;
 
     public Node[] popUp = Array.Empty<Node>();
     public Node[] subPopUp = Array.Empty<Node>();
 
-    protected override void Update()
+    // The pop-ups cover the screen, so a back press closes one of them before the quit panel could open.
+    bool IKeyHandler.OnKey(KeyPress press)
     {
-        if (!Input.backKeyDown || BackButton.Instance.isbackPopup || !StarData.Instance.IsLive()) return;
-        var star = StarData.Instance;
-        if (star.isPopUp && !star.isSubPopUP) PopUPClose();
-        if (star.isSubPopUP) SubPopUPClose();
+        if (press.key != KeyCode.Back || BackButton.Instance.isbackPopup || GameFlags.Current is not { } star) return false;
+        bool closed = false;
+        if (star.isPopUp && !star.isSubPopUP) { PopUPClose(); closed = true; }
+        if (star.isSubPopUP) { SubPopUPClose(); closed = true; }
+        return closed;
     }
 
     public void PopUPClose()
@@ -33,11 +34,11 @@ public sealed class Exit : Component
 
     public void IsPopUpClose()
     {
-        if (StarData.Instance.IsLive()) StarData.Instance.isPopUp = false;
+        if (GameFlags.Current is { } star) star.isPopUp = false;
     }
 
     public void IsSubPopUpClose()
     {
-        if (StarData.Instance.IsLive()) StarData.Instance.isSubPopUP = false;
+        if (GameFlags.Current is { } star) star.isSubPopUP = false;
     }
 }

@@ -15,7 +15,6 @@ public static class GameScene
 {
     static readonly Vector3 BoardCentre = new(0f, 145f, 0f);
     static readonly Vector3 TrayCentre = new(0f, -369f, 0f);
-    const int TrayColumns = 17, TrayRows = 7;
 
     /// <summary>Room left between the tray's outermost outline cells and the edge of its plate, in canvas units.</summary>
     public const float TrayMargin = 12f;
@@ -94,8 +93,8 @@ public static class GameScene
     {
         var half = new Vector2(BoardLook.OutlineWidth / 2f, BoardLook.OutlineWidth * BoardLook.HexRatio / 2f);
         var first = HexGrid.LocalPosition(0, 0);
-        var right = HexGrid.LocalPosition(TrayColumns - 1, 0);
-        var top = HexGrid.LocalPosition(1, TrayRows - 1);
+        var right = HexGrid.LocalPosition(LevelBounds.TrayColumns - 1, 0);
+        var top = HexGrid.LocalPosition(1, LevelBounds.TrayRows - 1);
         var low = new Vector2(first.X, first.Y) - half;
         var high = new Vector2(right.X, top.Y) + half;
         return (low * Const.SCALED_TILE, high * Const.SCALED_TILE);

@@ -18,14 +18,12 @@ public sealed class DesktopHost
     static readonly Raylib_cs.Color Bars = new(12, 14, 20, 255);
 
     readonly DesktopOptions options;
-    readonly IReadOnlyList<Action> scenes;
-    readonly int gameScene;
+    readonly HostedGame game;
 
-    public DesktopHost(DesktopOptions options, IReadOnlyList<Action> scenes, int gameScene)
+    public DesktopHost(DesktopOptions options, HostedGame game)
     {
         this.options = options;
-        this.scenes = scenes;
-        this.gameScene = gameScene;
+        this.game = game;
     }
 
     /// <summary>Runs until the window closes or the game quits; returns the process exit code.</summary>
@@ -72,22 +70,18 @@ public sealed class DesktopHost
             (audio, audioNote) = RaylibAudio.Open();
             engine = new Engine(new EngineOptions
             {
-                scenes = scenes,
+                scenes = game.scenes,
                 dataDir = dataDir,
                 localeOverride = options.lang,
                 audio = audio,
             });
             if (audioNote != null) engine.log.Info(audioNote);
             engine.log.Info($"Hexorra starts: data in {dataDir}, window {options.windowWidth}x{options.windowHeight}");
-            if (options.level is var (world, level))
-            {
-                engine.prefs.SetInt("WorldNo", world);
-                engine.prefs.SetInt("StageNo", level);
-            }
+            if (options.level is var (world, level)) game.chooseLevel?.Invoke(engine, world, level);
             // Only a high-density window (asked for on macOS) has more pixels than window units; paint at that size.
             float density = OperatingSystem.IsMacOS() ? Math.Max(1f, Raylib.GetWindowScaleDPI().X) : 1f;
-            renderer = new Renderer(engine) { pixelDensity = density };
-            engine.StartScene(options.StartScene(gameScene));
+            renderer = new Renderer(engine, game.fontTable) { pixelDensity = density };
+            engine.StartScene(options.StartScene(game.gameScene));
             exitCode = Loop(engine, renderer, dataDir);
         }
         finally
@@ -95,8 +89,9 @@ public sealed class DesktopHost
             engine?.log.Info("Hexorra closes");
             engine?.Shutdown();
             renderer?.Dispose();
+            engine?.Dispose(); // the sources let go of their voices before the device closes
+            engine?.prefs.Flush(); // what the objects' last steps stored (a gift box tapped open) is kept too
             (audio as IDisposable)?.Dispose();
-            engine?.Dispose();
             Raylib.CloseWindow();
         }
         return exitCode;
@@ -120,6 +115,7 @@ public sealed class DesktopHost
         bool shooting = options.screenshot != null;
         int framesLeft = options.ScreenshotFrames;
         bool focused = true;
+        var keys = new List<KeyPress>();
         // Ctrl+C or a polite kill closes the game the same way as the window's close button.
         bool stopAsked = false;
         using var onInterrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, c => { c.Cancel = true; stopAsked = true; });
@@ -127,12 +123,18 @@ public sealed class DesktopHost
         while (!Raylib.WindowShouldClose() && !engine.QuitRequested && !Volatile.Read(ref stopAsked))
         {
             // The queue of pressed keys also holds taps shorter than a frame, which the key states miss.
-            bool back = false, fullscreen = false, screenshot = false;
+            bool fullscreen = false, screenshot = false;
+            keys.Clear();
             for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
             {
-                if (key is KeyboardKey.Escape or KeyboardKey.Backspace) back = true;
-                else if (key == KeyboardKey.F11) fullscreen = true;
+                if (key == KeyboardKey.F11) fullscreen = true;
                 else if (key == KeyboardKey.F12) screenshot = true;
+                else if (GameKey(key) is var game and not KeyCode.None)
+                {
+                    // Two back keys in one frame are one press, as a single device back key would give.
+                    if (game == KeyCode.Back && keys.Exists(k => k.key == KeyCode.Back)) continue;
+                    keys.Add(new KeyPress(game, Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift)));
+                }
             }
             if (fullscreen) Raylib.ToggleBorderlessWindowed();
 
@@ -153,7 +155,7 @@ public sealed class DesktopHost
                 screenSize = screen,
                 pointer = Raylib.GetMousePosition(),
                 pointerDown = Raylib.IsMouseButtonDown(MouseButton.Left),
-                backPressed = back,
+                keys = keys.Count > 0 ? keys : null,
             });
 
             Raylib.BeginDrawing();
@@ -175,6 +177,23 @@ public sealed class DesktopHost
         }
         return 0;
     }
+
+    /// <summary>The game's name for a desktop key; keys the game has no use for stay with the host.</summary>
+    static KeyCode GameKey(KeyboardKey key) => key switch
+    {
+        KeyboardKey.Escape or KeyboardKey.Backspace => KeyCode.Back,
+        KeyboardKey.Enter or KeyboardKey.KpEnter => KeyCode.Enter,
+        KeyboardKey.Space => KeyCode.Space,
+        KeyboardKey.Tab => KeyCode.Tab,
+        KeyboardKey.Up => KeyCode.Up,
+        KeyboardKey.Down => KeyCode.Down,
+        KeyboardKey.Left => KeyCode.Left,
+        KeyboardKey.Right => KeyCode.Right,
+        KeyboardKey.H => KeyCode.H,
+        KeyboardKey.P => KeyCode.P,
+        KeyboardKey.R => KeyCode.R,
+        _ => KeyCode.None,
+    };
 
     /// <summary>
     /// Saves what is drawn so far as a PNG at exactly <paramref name="file"/>, through an image of the screen

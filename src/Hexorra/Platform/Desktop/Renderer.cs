@@ -20,10 +20,11 @@ public sealed class Renderer : IDisposable
     /// <summary>Screen pixels per window unit (above 1 on high-density screens).</summary>
     public float pixelDensity = 1f;
 
-    public Renderer(Engine engine)
+    /// <param name="fontTable">The game's text table, whose characters every font atlas holds from the start.</param>
+    public Renderer(Engine engine, string? fontTable)
     {
         this.engine = engine;
-        fonts = new FontCache(engine.resources, engine.log);
+        fonts = new FontCache(engine.resources, engine.log, fontTable);
     }
 
     /// <summary>Draws one frame of the canvas; the window around it is already cleared to the bar colour.</summary>
