@@ -5,8 +5,11 @@ Opens every level of the chosen worlds in the game (under Xvfb), takes a screens
 60 shots of a world into one picture, ten across and six down, level 1 at the top left:
 
     python3 tools/contact-sheets/contact_sheets.py --out /tmp/sheets [--worlds 1,2,3,4] [--jobs 6]
+    python3 tools/contact-sheets/contact_sheets.py --out /tmp/pick --pick 1-1,1-2,1-3,1-10,2-1,3-1,4-1,4-60 \
+        --across 4 --size 360x640 --name level-progression.png
 
-Writes OUT/world1.png .. world4.png, keeping the single shots in OUT/shots. Needs xvfb-run and a built game
+Writes OUT/world1.png .. world4.png (or, with --pick, the chosen levels in one picture), keeping the single
+shots in OUT/shots. Needs xvfb-run and a built game
 (dotnet build src/Hexorra). The game gets a data folder of its own under OUT, so no one's progress is touched.
 """
 import argparse
@@ -17,18 +20,16 @@ import sys
 import zlib
 from concurrent.futures import ThreadPoolExecutor
 
-WIDTH, HEIGHT = 216, 384   # one shot: the 720 x 1280 canvas at three tenths
-ACROSS, DOWN = 10, 6
 GAP = 6
 
 
-def shoot(repo, out, world, level):
+def shoot(repo, out, world, level, size):
     path = os.path.join(out, "shots", f"w{world}_l{level:02}.png")
     data = os.path.join(out, "data", f"w{world}_l{level:02}")
     os.makedirs(data, exist_ok=True)
     game = os.path.join(repo, "src", "Hexorra")
     subprocess.run(["xvfb-run", "-a", "-s", "-screen 0 640x480x24", "dotnet", "run", "--no-build", "--project", game, "--",
-                    "--data-dir", data, "--window", f"{WIDTH}x{HEIGHT}", "--level", f"{world}-{level}",
+                    "--data-dir", data, "--window", f"{size[0]}x{size[1]}", "--level", f"{world}-{level}",
                     "--screenshot", path, "--frames", "20"],
                    stdout=subprocess.DEVNULL, stderr=subprocess.DEVNULL, check=True)
     return path
@@ -85,16 +86,18 @@ def write_png(path, width, height, rows):
                 + chunk(b"IDAT", zlib.compress(raw, 6)) + chunk(b"IEND", b""))
 
 
-def sheet(shots, path):
-    width = ACROSS * WIDTH + (ACROSS + 1) * GAP
-    height = DOWN * HEIGHT + (DOWN + 1) * GAP
+def sheet(shots, path, across, size):
+    tile_w, tile_h = size
+    down = (len(shots) + across - 1) // across
+    width = across * tile_w + (across + 1) * GAP
+    height = down * tile_h + (down + 1) * GAP
     canvas = [bytearray(b"\x30\x30\x30" * width) for _ in range(height)]
     for k, shot in enumerate(shots):
         w, h, rows = read_png(shot)
-        x0 = GAP + (k % ACROSS) * (WIDTH + GAP)
-        y0 = GAP + (k // ACROSS) * (HEIGHT + GAP)
-        for y in range(min(h, HEIGHT)):
-            canvas[y0 + y][3 * x0:3 * (x0 + min(w, WIDTH))] = rows[y][:3 * min(w, WIDTH)]
+        x0 = GAP + (k % across) * (tile_w + GAP)
+        y0 = GAP + (k // across) * (tile_h + GAP)
+        for y in range(min(h, tile_h)):
+            canvas[y0 + y][3 * x0:3 * (x0 + min(w, tile_w))] = rows[y][:3 * min(w, tile_w)]
     write_png(path, width, height, [bytes(r) for r in canvas])
 
 
@@ -103,14 +106,27 @@ def main():
     parser.add_argument("--out", required=True)
     parser.add_argument("--worlds", default="1,2,3,4")
     parser.add_argument("--jobs", type=int, default=6)
+    parser.add_argument("--pick", help="levels as WORLD-LEVEL, comma-separated, into one picture")
+    parser.add_argument("--across", type=int, default=10)
+    parser.add_argument("--size", default="216x384", help="one shot: the 720 x 1280 canvas at three tenths")
+    parser.add_argument("--name", default="levels.png")
     args = parser.parse_args()
+    size = tuple(int(v) for v in args.size.split("x"))
     repo = os.path.dirname(os.path.dirname(os.path.dirname(os.path.abspath(__file__))))
     os.makedirs(os.path.join(args.out, "shots"), exist_ok=True)
+    if args.pick:
+        chosen = [tuple(int(v) for v in item.split("-")) for item in args.pick.split(",")]
+        with ThreadPoolExecutor(args.jobs) as pool:
+            shots = list(pool.map(lambda wl: shoot(repo, args.out, wl[0], wl[1], size), chosen))
+        path = os.path.join(args.out, args.name)
+        sheet(shots, path, args.across, size)
+        print(path)
+        return
     for world in [int(w) for w in args.worlds.split(",")]:
         with ThreadPoolExecutor(args.jobs) as pool:
-            shots = list(pool.map(lambda level: shoot(repo, args.out, world, level), range(1, 61)))
+            shots = list(pool.map(lambda level: shoot(repo, args.out, world, level, size), range(1, 61)))
         path = os.path.join(args.out, f"world{world}.png")
-        sheet(shots, path)
+        sheet(shots, path, args.across, size)
         print(path)
 
 
