@@ -16,8 +16,8 @@ public static class LevelGenerator
     const int CUTS_PER_BOARD = 20;
     const int CANDIDATES = 3;
     // The last levels of the game keep the hardest of more cuts: they are the summit.
-    const int SUMMIT_CANDIDATES = 8;
-    const int SUMMIT_BOARDS = 2;
+    const int SUMMIT_CANDIDATES = 6;
+    const int SUMMIT_BOARDS = 1;
     const int ATTEMPTS_BEFORE_EASING = 40;
     public const int MOST_ATTEMPTS = 2000;
 
