@@ -17,7 +17,6 @@ public static class LevelGenerator
     const int CANDIDATES = 3;
     // The last levels of the game keep the hardest of more cuts: they are the summit.
     const int SUMMIT_CANDIDATES = 6;
-    const int SUMMIT_BOARDS = 1;
     const int ATTEMPTS_BEFORE_EASING = 40;
     public const int MOST_ATTEMPTS = 2000;
 
@@ -26,9 +25,6 @@ public static class LevelGenerator
     public static GeneratedLevel Generate(int seed, int world, int level, GenerationLimits limits)
     {
         var plan = DifficultyCurve.Plan(world, level);
-        // The summit of the game keeps the hardest of a few boards.
-        int boards = world == DifficultyCurve.WORLDS && level > 50 && !plan.Breather ? SUMMIT_BOARDS : 1;
-        GeneratedLevel? hardest = null;
         for (int attempt = 0; attempt < limits.Attempts; attempt++)
         {
             // Should a seed find nothing for a long while, the limits ease a step at a time, so every
@@ -41,11 +37,8 @@ public static class LevelGenerator
             };
             var rng = Rng.ForLevel(seed, world, level, attempt + MOST_ATTEMPTS * limits.Salt);
             var made = TryBoard(rng, eased, limits, attempt + 1);
-            if (made == null) continue;
-            if (hardest == null || made.Effort > hardest.Effort) hardest = made with { Plan = plan };
-            if (--boards == 0) return hardest;
+            if (made != null) return made with { Plan = plan };
         }
-        if (hardest != null) return hardest;
         throw new LevelGenerationException(FormattableString.Invariant(
             $"world {world} level {level}: nothing fitted the plan in {limits.Attempts} attempts (seed {seed})"));
     }
