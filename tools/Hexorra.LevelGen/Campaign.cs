@@ -104,10 +104,15 @@ public static class Campaign
         var low = Enumerable.Range(0, made.Length).Where(i => made[i].Plan.World == w && (made[i].Effort < floor || made[i].Effort > ceiling)).ToList();
         foreach (int i in low) taken.Remove(made[i].BoardKey);
         var snapshot = new HashSet<string>(taken);
-        var again = new GeneratedLevel[low.Count];
+        var again = new GeneratedLevel?[low.Count];
         Parallel.For(0, low.Count, k =>
-            again[k] = LevelGenerator.Generate(seed, w, made[low[k]].Plan.Level, new GenerationLimits(snapshot, ceiling, 1, floor)));
-        for (int k = 0; k < low.Count; k++) made[low[k]] = Unique(seed, again[k], taken, ceiling, floor);
+        {
+            // A seed that finds nothing within the band keeps the level it had; the summary then shows the aim missed.
+            try { again[k] = LevelGenerator.Generate(seed, w, made[low[k]].Plan.Level, new GenerationLimits(snapshot, ceiling, 1, floor)); }
+            catch (LevelGenerationException) { again[k] = null; }
+        });
+        for (int k = 0; k < low.Count; k++)
+            made[low[k]] = again[k] == null ? Unique(seed, made[low[k]], taken, null) : Unique(seed, again[k]!, taken, ceiling, floor);
     }
 
     /// <summary>
@@ -126,8 +131,7 @@ public static class Campaign
             try { return LevelGenerator.Generate(seed, w, l, limits); }
             catch (LevelGenerationException) { }
         }
-        var level = LevelGenerator.Generate(seed, w, l, new GenerationLimits(taken, null, salt + 2));
-        return level;
+        return LevelGenerator.Generate(seed, w, l, new GenerationLimits(taken, null, salt + 2));
     }
 
     /// <summary>A breather is a breath, not a fall back to the world's start: at least a share of the effort before it.</summary>
