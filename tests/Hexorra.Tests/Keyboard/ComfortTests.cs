@@ -112,7 +112,10 @@ public sealed class ComfortTests
         g.host.DragTo(g.Board.slots[new System.Numerics.Vector2(1, 1)].transform.position - last.upDelta);
         g.host.Release();
         for (int i = 0; i < 120 && last.status != Piece.Status.OnBoard; i++) g.host.Step();
-        g.host.StepFor(0.3f);
+        // The finished board celebrates as long as ever, glowing, but no sparks fly.
+        g.host.StepFor(0.1f);
+        Assert.Null(g.host.FindNode("Spark"));
+        g.host.StepFor(Hexorra.Scenes.GameScene.CelebrationHold + 0.3f);
         // Six cells, 0.03 s apart: all gone well within a fade's half second, none half-faded.
         Assert.All(g.Board.pieces.SelectMany(p => p.tiles), t => Assert.Equal(0f, t.Image!.color.a));
         Assert.Null(g.host.FindAll<CompleteDialog>().FirstOrDefault(d => d.IsShowing()));

@@ -28,18 +28,25 @@ public sealed class FocusTests
     {
         using var g = new MenuGame();
         var walk = new List<string?>();
-        for (int i = 0; i < 4; i++) { g.host.Key(KeyCode.Tab); walk.Add(Focused(g.host)); }
-        // The first key only shows the ring, on Play; then the row below it, left to right, and round again.
-        Assert.Equal(new[] { "PlayButton", "SoundToggle", "SettingsButton", "PlayButton" }, walk);
+        for (int i = 0; i < 6; i++) { g.host.Key(KeyCode.Tab); walk.Add(Focused(g.host)); }
+        // The first key only shows the ring, on Play; then the row below it, left to right, round to the maker's
+        // small entrance at the top, and on to Play again.
+        Assert.Equal(new[] { "PlayButton", "SoundToggle", "GamesServiceButton", "SettingsButton", "MakerButton", "PlayButton" }, walk);
         AssertRingOn(g.host, "PlayButton");
         g.host.Key(KeyCode.Tab, shift: true);
+        Assert.Equal("MakerButton", Focused(g.host));
+        g.host.Key(KeyCode.Tab, shift: true);
         Assert.Equal("SettingsButton", Focused(g.host));
+        g.host.Key(KeyCode.Left);
+        Assert.Equal("GamesServiceButton", Focused(g.host));
         g.host.Key(KeyCode.Left);
         Assert.Equal("SoundToggle", Focused(g.host));
         g.host.Key(KeyCode.Up);
         Assert.Equal("PlayButton", Focused(g.host));
+        g.host.Key(KeyCode.Up); // up and to the right, the maker's entrance
+        Assert.Equal("MakerButton", Focused(g.host));
         g.host.Key(KeyCode.Up); // nothing above: the ring stays
-        Assert.Equal("PlayButton", Focused(g.host));
+        Assert.Equal("MakerButton", Focused(g.host));
     }
 
     [Fact]
@@ -47,9 +54,8 @@ public sealed class FocusTests
     {
         using var g = new MenuGame();
         g.host.Key(KeyCode.Tab);
-        g.host.Key(KeyCode.Right); // nothing beside Play: the ring stays
-        Assert.Equal("PlayButton", Focused(g.host));
-        g.host.Key(KeyCode.Down);
+        g.host.Key(KeyCode.Down); // straight below Play
+        Assert.Equal("GamesServiceButton", Focused(g.host));
         g.host.Key(KeyCode.Right);
         Assert.Equal("SettingsButton", Focused(g.host));
         int clicks = g.host.sounds.Count(s => s.clip == "click");

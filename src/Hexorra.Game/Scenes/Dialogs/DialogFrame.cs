@@ -63,10 +63,20 @@ public sealed class DialogFrame
         return button;
     }
 
-    /// <summary>The small close cross at the panel's top right corner.</summary>
+    /// <summary>
+    /// The small close cross at the panel's top right corner. The title keeps clear of it on both sides (so it
+    /// stays centred), a long one drawn smaller rather than running under the cross.
+    /// </summary>
     public Button CloseCross(Dialog dialog)
     {
-        var cross = Round("Close", "close", new Vector2(size.X / 2f - 26f, size.Y / 2f - 10f), Palette.Danger, dialog.Close, 84f);
+        const float diameter = 84f;
+        var cross = Round("Close", "close", new Vector2(size.X / 2f - 26f, size.Y / 2f - 10f), Palette.Danger, dialog.Close, diameter);
+        if (dialog.title != null)
+        {
+            float clear = size.X / 2f - 26f - diameter / 2f - 12f; // from the middle to just before the cross
+            var t = dialog.title.transform;
+            t.size = new Vector2(MathF.Min(t.size.X, 2f * clear), t.size.Y);
+        }
         // Only a second choice for the keyboard: the ring starts on the dialog's own buttons.
         if (root.GetComponent<FocusScope>() is { } keys) keys.cancel = cross;
         return cross;
@@ -76,5 +86,13 @@ public sealed class DialogFrame
     public void FocusFirst(Button button)
     {
         if (root.GetComponent<FocusScope>() is { } keys) keys.initial = button;
+    }
+
+    /// <summary>Puts one text of the player's language on the ribbon.</summary>
+    public void Title(Dialog dialog, Func<Localisation.Info.Attribute, string?> pick)
+    {
+        if (dialog.title == null) return;
+        var binder = dialog.title.AddComponent<Play.RowText>();
+        binder.pick = pick;
     }
 }

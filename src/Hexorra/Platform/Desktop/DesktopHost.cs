@@ -76,6 +76,9 @@ public sealed class DesktopHost
                 dataDir = dataDir,
                 localeOverride = options.lang,
                 audio = audio,
+                clipboard = new RaylibClipboard(),
+                analyticsEnabled = !options.noAnalytics,
+                videoLoadsFail = options.noVideos,
             });
             if (audioNote != null) engine.log.Info(audioNote);
             if (windowFault != null) engine.log.Warning(windowFault);
@@ -192,12 +195,15 @@ public sealed class DesktopHost
                 {
                     // Two back keys in one frame are one press, as a single device back key would give.
                     if (game == KeyCode.Back && keys.Exists(k => k.key == KeyCode.Back)) continue;
-                    keys.Add(new KeyPress(game, Shifted()));
+                    keys.Add(new KeyPress(game, Shifted(), erases: key == KeyboardKey.Backspace));
                 }
             }
-            // A held arrow or Tab repeats, so a lifted piece or the ring can travel without tapping.
-            foreach (var key in Repeating)
-                if (Raylib.IsKeyPressedRepeat(key)) keys.Add(new KeyPress(GameKey(key), Shifted()));
+            TextKeys.Repeats(keys, engine.textFieldHasKeyboard);
+            // A held arrow or Tab repeats, so a lifted piece or the ring can travel without tapping (a text field
+            // has repeats of its own).
+            if (!engine.textFieldHasKeyboard)
+                foreach (var key in Repeating)
+                    if (Raylib.IsKeyPressedRepeat(key)) keys.Add(new KeyPress(GameKey(key), Shifted()));
             if (fullscreen) Raylib.ToggleBorderlessWindowed();
 
             bool nowFocused = shooting || Raylib.IsWindowFocused();
@@ -226,6 +232,7 @@ public sealed class DesktopHost
                 wheel = Raylib.GetMouseWheelMove(),
                 pointerHovers = Raylib.IsCursorOnScreen(),
                 keys = keys.Count > 0 ? keys : null,
+                typed = TextKeys.Typed(),
             });
 
             var shape = engine.events.Shape;
