@@ -24,9 +24,7 @@ public static class QuitPanel
         var no = Widgets.RoundButton(card, "CloseButton", "close", new Vector2(120f, -140f), 128f, Palette.Danger);
         no.onClick.AddListener(() => { Sound.ButtonClick(); quit.Close(); });
         // The panel answers the keys while it is open; the ring starts on the cross, the safe choice.
-        var keys = gui.AddComponent<FocusScope>();
-        keys.modal = true;
-        keys.initial = no;
+        gui.GetComponent<FocusScope>()!.initial = no;
         gui.SetActive(false);
 
         var back = new Node("BackButton", root).AddComponent<BackButton>();

@@ -226,4 +226,30 @@ public sealed class FocusTests
         // Back on the world screen the ring is there at once, on the world to play.
         Assert.Equal("World1", Focused(g.host));
     }
+
+    [Fact]
+    public void The_games_service_pop_up_is_reached_and_used_by_keys_and_the_back_key_closes_it()
+    {
+        using var g = new MenuGame();
+        g.host.Key(KeyCode.Tab);
+        g.host.Key(KeyCode.Down);
+        Assert.Equal("GamesServiceButton", Focused(g.host));
+        g.host.Key(KeyCode.Enter);
+        g.host.StepFor(0.5f);
+        var popup = Front(g.host);
+        Assert.True(popup.modal);
+        // The ring is on one of the pop-up's own buttons, not its cross, and Tab keeps to the pop-up.
+        var own = popup.gameObject.GetComponentsInChildren<Button>().Select(b => (string?)b.name).ToHashSet();
+        Assert.NotEqual("Close", Focused(g.host));
+        for (int i = 0; i < 6; i++)
+        {
+            g.host.Key(KeyCode.Tab);
+            Assert.Contains(Focused(g.host), own);
+        }
+        g.host.Back();
+        g.host.StepFor(0.5f);
+        Assert.False(popup.gameObject.ActiveInHierarchy);
+        Assert.False(g.Node("QuitGUI").ActiveSelf);
+        Assert.Equal("GamesServiceButton", Focused(g.host)); // back on the screen, where the player left
+    }
 }
