@@ -55,7 +55,8 @@ public sealed class KeyboardPlay : Component, IKeyHandler
     bool IKeyHandler.OnKey(KeyPress press)
     {
         var region = TileRegion.instance;
-        if (region == null || !region.CanPlay) return false;
+        // A pop-up over the board (the rating prompt, say) has the keys, even one drawn below this handler.
+        if (region == null || !region.CanPlay || covered?.Invoke() == true) return false;
         switch (press.key)
         {
             case KeyCode.Back:

@@ -308,4 +308,18 @@ public sealed class KeyboardPlayTests
         Assert.Equal(Piece.Status.OnBottom, piece.status);
         Assert.Equal(1, Sounds(g, "onbottom"));
     }
+
+    [Fact]
+    public void A_pop_up_over_the_board_has_the_keys_though_it_is_drawn_under_the_board_keys()
+    {
+        using var g = new PlayGame(1, 2);
+        var prompt = g.Find("RateGUI")!;
+        prompt.SetActive(true);
+        g.host.Step();
+        g.host.Key(KeyCode.Tab);
+        g.host.Key(KeyCode.Enter);
+        Assert.Null(new KeyPlayer(g.host).Keys.Lifted);
+        Assert.All(g.Board.pieces, p => Assert.Equal(Piece.Status.OnBottom, p.status));
+        Assert.Equal("RateButton", prompt.GetComponent<FocusScope>()!.Focused?.name);
+    }
 }
