@@ -31,6 +31,15 @@ public sealed class KeyboardPlayTests
             e.prefs.SetInt(ProgressKeys.ReceivedGift(world, level), 1);
         });
         host.Step();
+        // Some levels greet the player with a pop-up (the rating prompt): Tab to its cross and press it.
+        var popup = host.FindAll<FocusScope>().FirstOrDefault(f => f.modal && f.isActiveAndEnabled);
+        if (popup != null)
+        {
+            for (int i = 0; i < 10 && popup.Focused?.name != "Close"; i++) host.Key(KeyCode.Tab);
+            host.Key(KeyCode.Enter);
+            host.StepFor(0.5f);
+        }
+        Assert.False(KeyboardUse.dialogOpen);
         var player = new KeyPlayer(host);
         var board = TileRegion.instance;
         var needed = board.pieces.Where(p => !p.isRedundant).ToList();
