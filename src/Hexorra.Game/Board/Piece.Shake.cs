@@ -4,7 +4,7 @@ using Hexorra.Platform;
 namespace Hexorra.Board;
 
 // A short side-to-side wiggle: "not here" after a drop that does not fit, "look at me" when a hint lands on it.
-public sealed partial class Piece
+public partial class Piece
 {
     public const float ShakeTime = 0.22f;
     const float ShakeAmplitude = 0.09f; // world units, a tenth of a cell

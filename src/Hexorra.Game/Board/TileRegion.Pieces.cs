@@ -13,7 +13,9 @@ public sealed partial class TileRegion
     {
         var own = faults ?? new List<LevelFault>();
         var utils = MonoUtils.instance;
-        var added = LevelText.ParsePieces(gameLevel.pieces, own).Select(model.AddPiece).ToList();
+        var board = slots.Keys.Select(p => new BoardEntry(p, false)).ToList();
+        var sound = LevelCheck.Pieces(board, LevelText.ParsePieces(gameLevel.pieces, own), utils.tileSprites.Count, own);
+        var added = sound.Select(model.AddPiece).ToList();
         // The saved board is a set of moves on the model; the views below show where each piece ended up.
         model.Restore(levelPrefs, levelName, Log.Warning);
         foreach (var entry in added)
@@ -33,8 +35,7 @@ public sealed partial class TileRegion
             foreach (var p in GetMatchPositions(piece, piece.bottomPosition))
                 MakeCell(utils.tile_background_bottom, utils.bottomRegionBGTransform, p, Const.SCALED_TILE);
         }
-        if (faults == null)
-            foreach (var fault in own) Log.Warning($"Level {gameLevel.name}: {fault}");
+        if (faults == null) ReportFaults(gameLevel.name, own);
     }
 
     /// <summary>Shows a piece the model has placed: on its board cells at board size, its cells covered.</summary>

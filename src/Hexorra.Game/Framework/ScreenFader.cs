@@ -98,11 +98,5 @@ public sealed class ScreenFader : Component
     }
 
     /// <summary>The black covers everything, also what a new scene adds after the persistent set.</summary>
-    void KeepOnTop()
-    {
-        var root = transform;
-        while (root.Parent != null) root = root.Parent;
-        var roots = Engine.Require().Roots;
-        if (roots.Count > 0 && roots[^1] != root) root.SetAsLastSibling();
-    }
+    void KeepOnTop() => TopLayer.Raise(transform);
 }

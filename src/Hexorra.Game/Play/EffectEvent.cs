@@ -59,6 +59,7 @@ public sealed class EffectEvent : Component, IBindsLater
         stageNo = GameState.chosenLevel;
         rateCount = Prefs.GetInt(ProgressKeys.RateCount, 0);
         rateDone = Prefs.GetInt(ProgressKeys.RateDone, 0);
+        if (TryOut.Current is { } tryOut) { worldNo = tryOut.world; stageNo = tryOut.levelNumber; }
         Log.Debug("WorldNo=  " + N(worldNo));
         Log.Debug("stageNo=  " + N(stageNo));
         StarValueCheck();
@@ -68,7 +69,7 @@ public sealed class EffectEvent : Component, IBindsLater
 
     public void CurrentMoveTexting()
     {
-        currentMove++;
+        currentMove = Saturating.Add(currentMove, 1);
         MoveText();
     }
 
@@ -117,6 +118,11 @@ public sealed class EffectEvent : Component, IBindsLater
     /// </summary>
     public void StarValueCheck()
     {
+        if (TryOut.Current is { } tryOut)
+        {
+            (star1, star2, star3) = (tryOut.stars.star1, tryOut.stars.star2, tryOut.stars.star3);
+            return;
+        }
         WorldTable? table = worldNo switch { 1 => world1, 2 => world2, 3 => world3, 4 => world4, _ => null };
         var entry = table?.GetData(stageNo);
         if (entry == null || !entry.IsUsable)
@@ -137,14 +143,24 @@ public sealed class EffectEvent : Component, IBindsLater
     /// <summary>Shows the best stored rating of the level on the game screen.</summary>
     public void StarCheck()
     {
-        starCount = Prefs.GetInt(ProgressKeys.Stars(worldNo, stageNo), 0);
+        starCount = TryOut.Current != null ? 0 : Prefs.GetInt(ProgressKeys.Stars(worldNo, stageNo), 0);
         Log.Debug("starCount = " + N(starCount));
         for (int i = 0; i < star.Length; i++) star[i].SetActive(i < starCount);
         RateOpenCheck();
     }
 
-    void RateOpenCheck()
+    /// <summary>
+    /// Levels 10, 20, 30 ... bring up the rating prompt, three times at most, and never once the player has rated.
+    /// </summary>
+    public void RateOpenCheck()
     {
+        if (rateCount > 2) return;
+        if (rateDone != 0) return;
+        if (stageNo % 10 != 0) return;
+        rateGUI?.SetActive(true);
+        rateCount++;
+        Prefs.SetInt(ProgressKeys.RateCount, rateCount);
+        Prefs.Save();
     }
 
     /// <summary>Keeps only a better rating (flushed at once); finishing level 60 opens the next world.</summary>

@@ -17,13 +17,6 @@ public sealed class MainController : BaseController, IBoardHost
 
     public static MainController instance { get => Instance<MainController>.Value!; set => Instance<MainController>.Value = value; }
 
-    /// <summary>Told of each analytics event: name, parameter name, value.</summary>
-    public static event Action<string, string, string>? analyticsEvent
-    {
-        add => EngineLocal<PlayRecord>.Value.analyticsEvent += value;
-        remove { if (EngineLocal<PlayRecord>.ValueOrNull is { } play) play.analyticsEvent -= value; }
-    }
-
     public Node? tutorial;
     public TileRegion tileRegion = null!;
     public GameLevel gameLevel = new();
@@ -59,26 +52,35 @@ public sealed class MainController : BaseController, IBoardHost
     {
         base.Start();
         if (leaving) return;
-        level = GameState.chosenLevel;
-        world = GameState.chosenWorld;
+        // A try-out brings its own level; nothing of it is the journey's.
+        var tryOut = TryOut.Current;
+        level = tryOut?.levelNumber ?? GameState.chosenLevel;
+        world = tryOut?.world ?? GameState.chosenWorld;
 
         string path = "Levels/World_" + N(world) + "/Level_" + N(level);
-        var loaded = GameLevel.Load(path);
+        var loaded = tryOut?.level ?? GameLevel.Load(path);
         if (loaded == null)
         {
             LeaveLevel(null); // the level reader has said what is wrong with the file
             return;
         }
         gameLevel = loaded;
-        levelPrefs = LevelPrefs.FromJson(UtilsGame.GetLevelData(world, level), path, Log.Warning);
+        levelPrefs = tryOut != null ? new LevelPrefs() : LevelPrefs.FromJson(UtilsGame.GetLevelData(world, level), path, Log.Warning);
 
         tileRegion.onComplete += OnComplete;
         tileRegion.onPieceLanded += OnPieceLanded;
         tileRegion.onSound += PlayBoardSound;
         tileRegion.Load(gameLevel);
+        if (tileRegion.slots.Count == 0 || tileRegion.pieces.Count == 0)
+        {
+            // The level reader has listed what is wrong; with no cell or no piece left there is nothing to play.
+            LeaveLevel($"Level {path}: no board cell or no piece is left to play");
+            return;
+        }
         tileRegion.onBoardChanged += KeepBoard;
         PauseDialog.replayRequested = Replay;
         GameState.canPlay = true;
+        if (tryOut != null) return;
         ProcessLevelGift();
         // The lesson is for those who have not finished the first level yet; once they have, it stays away.
         if (world == 1 && level == 1 && LevelController.GetUnlockLevel(1) <= 1) Timer.Schedule(this, 1.5f, TutorialOn);
@@ -204,6 +206,7 @@ public sealed class MainController : BaseController, IBoardHost
         ResumeStore.Clear(world, level);
         SavePrefs();
         if (LevelController.GetUnlockLevel(world) == level) LevelController.SetUnlockLevel(world, level + 1);
+        StageClears.Finished(world, level);
         CallLater(nameof(OpenCompleteDialog), hold + numTile * 0.03f + 0.7f);
         if (Music.instance.IsLive()) Music.instance.MusicStop();
         Sound.Effect(Sound.Others.Complete, 1f);
@@ -250,7 +253,7 @@ public sealed class MainController : BaseController, IBoardHost
         GameState.canPlay = false;
         if (reason != null) Log.Warning(reason);
         if (Toast.instance.IsLive()) Toast.instance.ShowMessage("This level cannot be played", LeaveDelay);
-        Timer.Schedule(this, LeaveDelay, () => CUtils.LoadScene(leaveSceneIndex, true));
+        Timer.Schedule(this, LeaveDelay, () => CUtils.LoadScene(TryOut.Current?.returnScene ?? leaveSceneIndex, true));
     }
 
     void OnPieceLanded()
@@ -275,8 +278,9 @@ public sealed class MainController : BaseController, IBoardHost
 
     static void LogEvent(string name, string parameter, string value)
     {
+        if (TryOut.Current != null) return; // an author's try-out is nobody's play
         Log.Info("Analytics " + name + " " + parameter + "=" + value);
-        EngineLocal<PlayRecord>.ValueOrNull?.analyticsEvent?.Invoke(name, parameter, value);
+        Clients.analytics.LogEvent(name, parameter, value);
     }
 
     static string N(int number) => number.ToString(CultureInfo.InvariantCulture);

@@ -52,7 +52,7 @@ public static class WorldsScene
         var dialogs = SceneKit.Dialogs(t);
         SceneDialogs.Register(dialogs, DialogType.DailyGift, GiftDialogTemplate.dailyGift);
         // Says so when a gift put away unopened was kept for the player.
-        ToastView.Build(t, new Vector3(0f, -560f, 0f));
+        ToastView.Build(t, new Vector2(0f, -560f));
         TransitionCover.Build(t);
     }
 

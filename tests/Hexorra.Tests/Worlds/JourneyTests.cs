@@ -62,6 +62,7 @@ public sealed class JourneyTests
             p.SetInt("WorldNo", 1);
             p.SetInt("StageNo", 60);
             p.SetInt("unlocked_level_world_1", 60);
+            p.SetInt("RateDone", 1); // no rating prompt over level 60
         });
         Solve(g);
         var complete = g.host.Find<CompleteDialog>()!;

@@ -6,14 +6,16 @@ using Hexorra.Play;
 using Hexorra.Scenes.Board;
 using Hexorra.Scenes.Dialogs;
 using Hexorra.Scenes.Gifts;
+using Hexorra.Scenes.Services;
+using Hexorra.Services;
 using Hexorra.Scenes.Ui;
 
 namespace Hexorra.Scenes.Game;
 
 /// <summary>
 /// The game screen around the board: the top bar (level caption, moves, best stars), the round controls below
-/// the tray (pause, hint with its count, restart), the completion backdrop and burst, the first level's lesson,
-/// and the scene's controller and rating component that drive them.
+/// the tray (pause, hint with its count, the gift video when one is ready, restart), the completion backdrop and
+/// burst, the first level's lesson, the rating prompt, and the scene's controller and rating component that drive them.
 /// </summary>
 public static class GameHud
 {
@@ -40,7 +42,6 @@ public static class GameHud
         clearBG.SetActive(false);
         var blast = Blast(hud.transform);
         Celebration(hud.transform, root);
-        ToastView.Build(hud.transform, new Vector3(0f, -172f, 0f)); // between the board and the tray
 
         SceneKit.StarData(root);
         var controller = SceneKit.Controller<MainController>(root, "GameScene", Music.Type.MainMusic);
@@ -60,8 +61,12 @@ public static class GameHud
         effects.blast = blast;
 
         Buttons(buttonGUI.transform, controller);
+        RewardOffer(buttonGUI.transform);
+        effects.rateGUI = RatePrompt.Build(hud.transform);
+        ToastView.Build(hud.transform, new Vector2(0f, -172f)); // above the rating prompt, whose store link may need it
 
         var dialogs = SceneKit.Dialogs(root);
+        SceneDialogs.Register(dialogs, DialogType.RewardGift, GiftDialogTemplate.rewardGift);
         SceneDialogs.Register(dialogs, DialogType.Complete, CompleteDialogTemplate.Create(GameScenes.Worlds, GameScenes.Worlds));
         SceneDialogs.Register(dialogs, DialogType.LevelGift, GiftDialogTemplate.levelGift);
         var veil = root.node.GetComponentInChildren<DialogOverlay>(includeInactive: true);
@@ -112,7 +117,11 @@ public static class GameHud
     {
         var pause = Widgets.RoundButton(parent, "PauseButton", "pause", new Vector2(-276f, ButtonsY), ButtonSize, Palette.Calm);
         // On the desktop the back key is Escape: during play it pauses, as the pause button does.
-        pause.gameObject.AddComponent<ButtonPause>().useKeyCode = true;
+        var pauseButton = pause.gameObject.AddComponent<ButtonPause>();
+        pauseButton.useKeyCode = true;
+        // Only while a level is tried out: the way back to where it came from, on the back key too.
+        var back = Widgets.RoundButton(parent, "TryOutBackButton", "back", new Vector2(-138f, ButtonsY), ButtonSize, Palette.Secondary);
+        back.gameObject.AddComponent<ButtonTryOutBack>().pause = pauseButton;
 
         var glow = HudLook.Picture("HintGlow", parent, new Vector3(0f, ButtonsY, 0f), new Vector2(ButtonSize * 1.45f, ButtonSize * 1.45f),
             new Sprite(SpriteShape.Circle, HudLook.Gold.WithAlpha(0.55f)));
@@ -127,6 +136,19 @@ public static class GameHud
 
         var restart = Widgets.RoundButton(parent, "RestartButton", "replay", new Vector2(276f, ButtonsY), ButtonSize, Palette.Calm);
         restart.onClick.AddListener(controller.InGameReset);
+    }
+
+    /// <summary>The gift-video button between the hint and the restart, hidden until a video is ready.</summary>
+    static void RewardOffer(Transform parent)
+    {
+        var holder = new Node("RewardButton", parent);
+        var reward = Widgets.RoundButton(holder.transform, "Reward", "gift", new Vector2(138f, ButtonsY), ButtonSize * 0.86f, Palette.Secondary);
+        reward.gameObject.AddComponent<Bob>();
+        reward.gameObject.AddComponent<IdleDim>();
+        var offer = holder.AddComponent<RewardButton>();
+        offer.reward = reward.gameObject;
+        reward.onClick.AddListener(() => { Sound.ButtonClick(); offer.ShowReward(); });
+        reward.gameObject.SetActive(false);
     }
 
     static Node Tutorial(Transform parent)
