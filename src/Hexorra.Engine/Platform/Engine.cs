@@ -32,9 +32,12 @@ public sealed class Engine : IDisposable
     public readonly Camera camera = new();
     public readonly LogSink log;
     public readonly PrefStore prefs;
+    /// <summary>This game's hold on its data folder; null without a data folder.</summary>
+    public readonly DataFolderLock? folderLock;
     public readonly ResourceStore resources;
     public readonly IDevice device;
     public readonly IAudioDevice audio;
+    public readonly IClipboard clipboard;
     public readonly Random random;
     public readonly IReadOnlyList<Action> sceneBuilders;
     public readonly PostedCalls posted;
@@ -63,11 +66,19 @@ public sealed class Engine : IDisposable
         Current?.Dispose();
         Current = this;
         log = new LogSink(options.dataDir, options.logToStderr);
-        if (options.dataDir != null) Directory.CreateDirectory(options.dataDir);
-        prefs = new PrefStore(options.dataDir, log);
-        resources = new ResourceStore(options.assetsRoot);
+        if (options.dataDir != null)
+        {
+            try { Directory.CreateDirectory(options.dataDir); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+            folderLock = new DataFolderLock(options.dataDir);
+            if (folderLock.HeldElsewhere)
+                log.Warning($"Another Hexorra is already open on {options.dataDir}; this one reads the progress there but saves nothing");
+        }
+        prefs = new PrefStore(options.dataDir, log, readOnly: folderLock?.HeldElsewhere == true);
+        resources = new ResourceStore(options.assetsRoot, options.dataDir, log);
         device = options.device ?? new SystemDevice(options.localeOverride, log);
         audio = options.audio ?? new SilentAudio();
+        clipboard = options.clipboard ?? new MemoryClipboard();
         random = options.seed is int s ? new Random(s) : new Random();
         sceneBuilders = options.scenes;
         scheduler = new Scheduler(this);
@@ -358,6 +369,7 @@ public sealed class Engine : IDisposable
     {
         if (disposed) return;
         disposed = true;
+        folderLock?.Dispose(); // the next game on this folder may start at once
         var previous = Current;
         Current = this;
         foreach (var r in roots.ToArray()) DestroyNode(r.node);

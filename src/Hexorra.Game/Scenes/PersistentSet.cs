@@ -1,3 +1,4 @@
+using System.Numerics;
 using Hexorra.Framework;
 using Hexorra.Localisation;
 using Hexorra.Platform;
@@ -18,6 +19,12 @@ public static class PersistentSet
 {
     /// <summary>The font of the Korean, Japanese and Chinese rows of the language table.</summary>
     public static readonly Font CjkFont = new("fonts/WenQuanYiMicroHei-Subset.ttf");
+
+    /// <summary>The font of the Russian row: its т, д and п read as themselves, not as Latin m, g and n.</summary>
+    public static readonly Font CyrillicFont = new("fonts/Manrope-Bold.ttf");
+
+    /// <summary>The language component's fonts, by the rows' font numbers.</summary>
+    public static readonly IReadOnlyList<Font> Fonts = new[] { Font.Default, CjkFont, CyrillicFont };
 
     public static readonly Template template = new("DonotDestroyOnLoad", _ => Build());
 
@@ -42,8 +49,9 @@ public static class PersistentSet
         sound.otherClips = GameSounds.Others;
 
         var language = new Node("TransSystem", root.transform).AddComponent<TransSystem>();
-        language.font = new List<Font> { Font.Default, CjkFont };
+        language.font = Fonts.ToList();
 
+        BuildSaveNotice(root.transform);
         // The games service and the gift videos live for the whole run: sign-in and a cool-down carry across screens.
         new Node("GPGSSystem", root.transform).AddComponent<GPGSSystem>();
         new Node("Admob", root.transform).AddComponent<Admob>();
@@ -52,6 +60,20 @@ public static class PersistentSet
 
         BuildFader(root.transform);
         return root;
+    }
+
+    /// <summary>A calm cream card near the top, under the fader so a scene change still fades it with the rest.</summary>
+    static void BuildSaveNotice(Transform parent)
+    {
+        var node = Widgets.Place(parent, "SaveNotice", new Vector2(0f, 500f), new Vector2(640f, 150f));
+        var group = node.AddComponent<CanvasGroup>();
+        group.blocksRaycasts = false;
+        Widgets.Panel(node.transform, "Card", Vector2.Zero, new Vector2(640f, 150f), Palette.Panel, 30f, Palette.PanelRim);
+        Widgets.Picture(node.transform, "Icon", new Vector2(-262f, 0f), new Vector2(64f, 64f), Sprite.Pictogram("lock", Palette.Calm));
+        var text = Widgets.Caption(node.transform, "Message", "", new Vector2(40f, 0f), new Vector2(530f, 130f), 26f, Palette.PanelText, wrap: true);
+        var notice = node.AddComponent<SaveNotice>();
+        notice.group = group;
+        notice.message = text;
     }
 
     static void BuildFader(Transform parent)

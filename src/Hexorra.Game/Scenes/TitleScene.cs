@@ -28,6 +28,8 @@ public static class TitleScene
         var sound = AudioToggles.Sound(t, new Vector2(-180f, -400f), 120f);
         var trophy = GamesServicePanel.Trophy(t, new Vector2(0f, -400f), 120f);
         MenuParts.Settings(t, new Vector2(180f, -400f), 120f);
+        // The level maker keeps an entrance of its own, small and out of the way of play.
+        MenuParts.GotoButton(t, "MakerButton", "plus", new Vector2(280f, 570f), 84f, Palette.Secondary, GameScenes.Maker);
 
         var copyright = Widgets.Caption(t, "Copyright", "\u00a9 2026 Hexorra", new Vector2(0f, -590f), new Vector2(600f, 50f), 28f, Palette.Caption.WithAlpha(0.7f));
 

@@ -81,11 +81,12 @@ public sealed class PlayGame : IDisposable
         host.StepFor(1.0f);
     }
 
-    /// <summary>Lays both pieces on their places; the last landing completes the board.</summary>
+    /// <summary>Lays both pieces on their places; the last landing completes the board, whose celebration is sat through.</summary>
     public void Solve()
     {
         Drop(0, 0, 0);
         Drop(1, 1, 1);
+        host.StepFor(Board.celebrationHold);
     }
 
     /// <summary>Drops the first piece on its place and takes it back to the tray by tapping it: one move each time.</summary>

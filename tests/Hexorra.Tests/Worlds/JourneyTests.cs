@@ -36,7 +36,7 @@ public sealed class JourneyTests
 
         Solve(g);
         var complete = g.host.Find<CompleteDialog>()!;
-        g.host.Click(complete.gameObject.Find("Panel/BackButton")!);
+        g.host.Click(complete.gameObject.Find("Panel/Buttons/BackButton")!);
         g.host.StepFor(1.5f);
 
         Assert.Equal(GameScenes.Worlds, SceneLoader.activeIndex);
@@ -66,7 +66,7 @@ public sealed class JourneyTests
         });
         Solve(g);
         var complete = g.host.Find<CompleteDialog>()!;
-        g.host.Click(complete.gameObject.Find("Panel/NextButton")!);
+        g.host.Click(complete.gameObject.Find("Panel/Buttons/NextButton")!);
         g.host.StepFor(1.5f);
 
         Assert.Equal(GameScenes.Worlds, SceneLoader.activeIndex);

@@ -41,6 +41,7 @@ public static class GameHud
             Sprite.Solid(HudLook.Dim)).gameObject;
         clearBG.SetActive(false);
         var blast = Blast(hud.transform);
+        Celebration(hud.transform, root);
 
         SceneKit.StarData(root);
         var controller = SceneKit.Controller<MainController>(root, "GameScene", Music.Type.MainMusic);
@@ -49,6 +50,7 @@ public static class GameHud
         controller.levelText = levelText;
         controller.tutorial = tutorial;
         controller.leaveSceneIndex = LeaveScene;
+        controller.resumeDialog = ResumeDialogTemplate.template;
 
         var effects = controllerNode.AddComponent<EffectEvent>();
         effects.mainGUI = mainGUI;
@@ -75,22 +77,51 @@ public static class GameHud
     {
         var bar = HudLook.Box("MainGUI", parent, new Vector3(0f, TopBarY, 0f), new Vector2(690f, 132f));
         HudLook.Picture(bar, Sprite.Panel(HudLook.Bar, 34f, HudLook.BarRim, 3f));
-        levelText = HudLook.Label("LevelText", bar.transform, new Vector3(-135f, 24f, 0f), new Vector2(360f, 56f), 44f,
+        // The world's grade name over the level, so the bar says where the player is.
+        var worldName = HudLook.Label("WorldText", bar.transform, new Vector3(-135f, 40f, 0f), new Vector2(360f, 30f), 24f,
+            HudLook.Gold, TextAlign.Left);
+        worldName.gameObject.AddComponent<RowText>().pick = row =>
+            GradeNames.Has(GameState.chosenWorld) ? GradeNames.Of(row, GameState.chosenWorld) : null;
+        levelText = HudLook.Label("LevelText", bar.transform, new Vector3(-135f, 4f, 0f), new Vector2(360f, 46f), 40f,
             HudLook.Ink, TextAlign.Left);
-        moveText = HudLook.Label("MoveText", bar.transform, new Vector3(-135f, -30f, 0f), new Vector2(360f, 40f), 30f,
+        moveText = HudLook.Label("MoveText", bar.transform, new Vector3(-135f, -38f, 0f), new Vector2(360f, 34f), 28f,
             HudLook.SoftInk, TextAlign.Left);
         var starRow = new Node("Stars", bar.transform);
         stars = new Node[3];
         for (int i = 0; i < 3; i++)
-            stars[i] = HudLook.Star("Star" + (i + 1), starRow.transform, new Vector3(160f + 72f * i, 0f, 0f), 62f);
+            stars[i] = HudLook.Star("Star" + (i + 1), starRow.transform, new Vector3(200f + 54f * i, 26f, 0f), 48f);
+        StarTargets(bar.transform);
         return bar;
+    }
+
+    /// <summary>What each rating takes: a move count beside three, two and one small star, under the best stars.</summary>
+    static void StarTargets(Transform bar)
+    {
+        var row = new Node("StarTargets", bar);
+        var targets = row.AddComponent<Play.StarTargets>();
+        float[] chipAt = { 40f, 170f, 285f }; // where each chip's first star stands
+        for (int k = 0; k < 3; k++)
+        {
+            int count = 3 - k;
+            float x = chipAt[k];
+            for (int s = 0; s < count; s++)
+                HudLook.Picture("TargetStar", row.transform, new Vector3(x + 24f * s, -34f, 0f), new Vector2(22f, 22f),
+                    new Sprite(SpriteShape.Star, HudLook.Gold, HudLook.Gold.Darker(0.35f), 1.2f));
+            // The count starts just after the last star.
+            targets.targetText[k] = HudLook.Label("Target" + count, row.transform, new Vector3(x + 24f * count - 8f + 30f, -34f, 0f),
+                new Vector2(60f, 30f), 24f, HudLook.SoftInk, TextAlign.Left);
+        }
     }
 
     static void Buttons(Transform parent, MainController controller)
     {
         var pause = Widgets.RoundButton(parent, "PauseButton", "pause", new Vector2(-276f, ButtonsY), ButtonSize, Palette.Calm);
         // On the desktop the back key is Escape: during play it pauses, as the pause button does.
-        pause.gameObject.AddComponent<ButtonPause>().useKeyCode = true;
+        var pauseButton = pause.gameObject.AddComponent<ButtonPause>();
+        pauseButton.useKeyCode = true;
+        // Only while a level is tried out: the way back to where it came from, on the back key too.
+        var back = Widgets.RoundButton(parent, "TryOutBackButton", "back", new Vector2(-138f, ButtonsY), ButtonSize, Palette.Secondary);
+        back.gameObject.AddComponent<ButtonTryOutBack>().pause = pauseButton;
 
         var glow = HudLook.Picture("HintGlow", parent, new Vector3(0f, ButtonsY, 0f), new Vector2(ButtonSize * 1.45f, ButtonSize * 1.45f),
             new Sprite(SpriteShape.Circle, HudLook.Gold.WithAlpha(0.55f)));
@@ -133,6 +164,20 @@ public static class GameHud
         overlay.hand = HudLook.Picture("Hand", node.transform, Vector3.Zero, new Vector2(92f, 92f), Sprite.Pictogram("hand", HudLook.Ink)).gameObject;
         node.SetActive(false);
         return node;
+    }
+
+    /// <summary>The wave and the sparks on the board, and the full-screen catcher of the tap that skips them.</summary>
+    static void Celebration(Transform hud, Transform root)
+    {
+        var region = root.node.GetComponentInChildren<TileRegion>(includeInactive: true)!;
+        var catcher = HudLook.Box("SkipCelebration", hud, Vector3.Zero, new Vector2(Camera.DesignWidth * 10f, Camera.DesignHeight * 10f));
+        var area = HudLook.Picture(catcher, Sprite.Solid(Color.Clear), takesPointer: true);
+        area.color = Color.Clear;
+        var celebration = catcher.AddComponent<BoardCelebration>();
+        celebration.region = region;
+        celebration.layer = region.gameObject.Find("Glow")!.transform;
+        celebration.catcher = catcher;
+        catcher.AddComponent<Button>().onClick.AddListener(celebration.Skip);
     }
 
     static Node Blast(Transform parent)

@@ -74,6 +74,7 @@ public sealed class DesktopHost
                 dataDir = dataDir,
                 localeOverride = options.lang,
                 audio = audio,
+                clipboard = new RaylibClipboard(),
                 analyticsEnabled = !options.noAnalytics,
                 videoLoadsFail = options.noVideos,
             });
