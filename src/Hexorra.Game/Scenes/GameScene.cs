@@ -14,14 +14,18 @@ namespace Hexorra.Scenes;
 public static class GameScene
 {
     static readonly Vector3 BoardCentre = new(0f, 145f, 0f);
-    static readonly Vector3 TrayCentre = new(0f, -365f, 0f);
+    static readonly Vector3 TrayCentre = new(0f, -369f, 0f);
+
+    /// <summary>Room left between the tray's outermost outline cells and the edge of its plate, in canvas units.</summary>
+    public const float TrayMargin = 12f;
 
     public static void Build()
     {
         var root = new Node("Game");
         root.transform.localScale = new Vector3(0.01f, 0.01f, 1f);
 
-        GameBackdrop.Build(root.transform, BoardCentre, TrayCentre);
+        var (low, high) = TrayExtent();
+        GameBackdrop.Build(root.transform, BoardCentre, TrayCentre, high - low + new Vector2(2f * TrayMargin, 2f * TrayMargin));
         var board = BuildBoard(root.transform);
         var tray = BuildTray(root.transform);
 
@@ -69,15 +73,30 @@ public static class GameScene
         return board;
     }
 
-    /// <summary>The tray frame, placed so the whole tray grid is centred on its area.</summary>
+    /// <summary>The tray frame, placed so that what the whole tray grid draws is centred on its plate.</summary>
     static Node BuildTray(Transform root)
     {
-        var last = HexGrid.LocalPosition(LevelBounds.TrayColumns - 1, LevelBounds.TrayRows - 1);
-        var size = new Vector3(last.X + HexGrid.EDGE_SIZE, last.Y + HexGrid.HEIGHT / 2f, 0f) * Const.SCALED_TILE;
+        var (low, high) = TrayExtent();
         var tray = new Node("Tray", root);
-        tray.transform.localPosition = TrayCentre - size / 2f;
+        var middle = (low + high) / 2f;
+        tray.transform.localPosition = TrayCentre - new Vector3(middle, 0f);
         new Node("Outlines", tray.transform);
         new Node("TrayPieces", tray.transform);
         return tray;
+    }
+
+    /// <summary>
+    /// The corners of what the tray grid draws, at tray scale: its outline cells are the widest thing
+    /// in it, and odd columns sit half a cell higher, so the top row of an odd column is the top.
+    /// </summary>
+    static (Vector2 low, Vector2 high) TrayExtent()
+    {
+        var half = new Vector2(BoardLook.OutlineWidth / 2f, BoardLook.OutlineWidth * BoardLook.HexRatio / 2f);
+        var first = HexGrid.LocalPosition(0, 0);
+        var right = HexGrid.LocalPosition(LevelBounds.TrayColumns - 1, 0);
+        var top = HexGrid.LocalPosition(1, LevelBounds.TrayRows - 1);
+        var low = new Vector2(first.X, first.Y) - half;
+        var high = new Vector2(right.X, top.Y) + half;
+        return (low * Const.SCALED_TILE, high * Const.SCALED_TILE);
     }
 }

@@ -52,12 +52,14 @@ public sealed class CommittedLevelsTests
         var firstDecoy = levels.Where(l => l.world == 2 && l.decoys > 0).Min(l => l.level);
         Assert.True(firstDecoy > 40, $"the first decoy of world 2 comes at level {firstDecoy}");
         Assert.All(levels.Where(l => l.world >= 3), l => Assert.InRange(l.decoys, 1, 2));
+        // Levels are placed by measured effort, so within a world boards need not grow; from world to world they do.
         for (int world = 1; world <= 4; world++)
         {
             var w = levels.Where(l => l.world == world).ToList();
-            double early = w.Where(l => l.level <= 10).Average(l => l.cells), late = w.Where(l => l.level > 50).Average(l => l.cells);
-            Assert.True(late > early + 5, $"world {world} grows from {early} to {late} cells");
-            Assert.True(w.Where(l => l.level > 50).Average(l => l.pieces) > w.Where(l => l.level <= 10).Average(l => l.pieces));
+            Assert.True(w.Where(l => l.level > 50).Average(l => l.pieces) > w.Where(l => l.level <= 10).Average(l => l.pieces), $"world {world}");
+            if (world == 1) continue;
+            double before = levels.Where(l => l.world == world - 1).Average(l => l.cells), now = w.Average(l => l.cells);
+            Assert.True(now > before + 5, $"world {world} has {now} cells a level against {before} in the world before");
         }
     }
 

@@ -10,7 +10,7 @@ public static class GameBackdrop
     static readonly Color Top = Color.Hex("#22356B");
     static readonly Color Bottom = Color.Hex("#0B1124");
 
-    public static void Build(Transform root, Vector3 boardCentre, Vector3 trayCentre)
+    public static void Build(Transform root, Vector3 boardCentre, Vector3 trayCentre, Vector2 traySize)
     {
         var backdrop = new Node("Backdrop", root);
         float bandHeight = Camera.DesignHeight / Bands;
@@ -26,7 +26,7 @@ public static class GameBackdrop
         Glow(backdrop.transform, new Vector3(-230f, 470f, 0f), 560f, 0.025f);
         Glow(backdrop.transform, new Vector3(250f, -60f, 0f), 700f, 0.02f);
         Plate(backdrop.transform, "BoardPlate", boardCentre, new Vector2(704f, 694f), new Color(1f, 1f, 1f, 0.035f));
-        Plate(backdrop.transform, "TrayPlate", trayCentre, new Vector2(640f, 300f), new Color(0f, 0f, 0f, 0.22f));
+        Plate(backdrop.transform, "TrayPlate", trayCentre, traySize, new Color(0f, 0f, 0f, 0.22f));
     }
 
     static void Glow(Transform parent, Vector3 at, float diameter, float alpha)
