@@ -20,6 +20,9 @@ public static class Program
             Console.WriteLine(DesktopOptions.Usage(game));
             return 0;
         }
+        // --scene 5 --level W-L opens that level in the maker.
+        if (options.StartScene(game.gameScene) == GameScenes.Maker && options.level is var (world, level))
+            MakerScene.asset = (world, level);
         return new DesktopHost(options, game).Run();
     }
 }

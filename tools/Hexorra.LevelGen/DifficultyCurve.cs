@@ -90,10 +90,10 @@ public static class DifficultyCurve
         return new LevelPlan(world, level, cellsTarget, piecesTarget, minSize, maxSize, stones, decoys, maxSolutions, maxForced, breather);
     }
 
-    /// <summary>
-    /// Thresholds of a level: three stars for the fewest moves that can finish it, two from the very next
-    /// count so that no count goes unrated, one a few moves later on bigger boards.
-    /// </summary>
-    public static StarEntry Stars(int level, int pieces, int cells) =>
-        new(level, pieces, pieces + 1, pieces + 2 + cells / 15);
+    /// <summary>Thresholds of a level, by the one star rule the game also rates tried-out levels by.</summary>
+    public static StarEntry Stars(int level, int pieces, int cells)
+    {
+        var (star3, star2, star1) = Hexorra.Levels.StarRule.For(pieces, cells);
+        return new(level, star3, star2, star1);
+    }
 }

@@ -94,16 +94,8 @@ public static class LevelVerifier
     /// <summary>Every piece in its tray place lies inside the tray grid and apart from every other piece, and the tray does not lean to one side.</summary>
     public static List<string> CheckTray(IReadOnlyList<PieceEntry> entries)
     {
-        var faults = new List<string>();
+        var faults = TrayFit.Faults(entries);
         var placed = entries.Select(p => HexShape.MoveTo(p.Cells, p.TrayPosition)).ToList();
-        for (int i = 0; i < placed.Count; i++)
-        {
-            if (placed[i].Any(c => c.X < 0 || c.X >= TrayLayout.COLUMNS || c.Y < 0 || c.Y >= TrayLayout.ROWS))
-                faults.Add(Invariant($"piece {entries[i].Index} leaves the tray"));
-            for (int j = i + 1; j < placed.Count; j++)
-                if (HexShape.Touch(placed[i], new HashSet<Vector2>(placed[j])))
-                    faults.Add(Invariant($"pieces {entries[i].Index} and {entries[j].Index} touch in the tray"));
-        }
         if (!TrayRows.ReadAsRows(placed)) faults.Add("the tray's pieces do not sit in clean rows");
         var all = placed.SelectMany(c => c).ToList();
         double lean = all.Count == 0 ? 0 : all.Average(c => c.X) - (TrayLayout.COLUMNS - 1) / 2.0;

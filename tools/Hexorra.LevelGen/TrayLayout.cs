@@ -210,7 +210,7 @@ public static class TrayLayout
         return null;
     }
 
-    static bool Inside(Vector2 c) => c.X >= 0 && c.X < COLUMNS && c.Y >= 0 && c.Y < ROWS;
+    static bool Inside(Vector2 c) => TrayFit.Inside(c);
 
     /// <summary>Largest in the middle, then alternately right and left of it.</summary>
     static List<int> MiddleOut(List<int> largestFirst)

@@ -35,6 +35,7 @@ public sealed class Engine : IDisposable
     public readonly ResourceStore resources;
     public readonly IDevice device;
     public readonly IAudioDevice audio;
+    public readonly IClipboard clipboard;
     public readonly Random random;
     public readonly IReadOnlyList<Action> sceneBuilders;
     /// <summary>Told of every sound started (the headless host records them).</summary>
@@ -58,9 +59,10 @@ public sealed class Engine : IDisposable
         log = new LogSink(options.dataDir, options.logToStderr);
         if (options.dataDir != null) Directory.CreateDirectory(options.dataDir);
         prefs = new PrefStore(options.dataDir, log);
-        resources = new ResourceStore(options.assetsRoot);
+        resources = new ResourceStore(options.assetsRoot, options.dataDir);
         device = options.device ?? new SystemDevice(options.localeOverride, log);
         audio = options.audio ?? new SilentAudio();
+        clipboard = options.clipboard ?? new MemoryClipboard();
         random = options.seed is int s ? new Random(s) : new Random();
         sceneBuilders = options.scenes;
         scheduler = new Scheduler(this);

@@ -12,6 +12,8 @@ public sealed class EngineOptions
     /// <summary>When no device is given: the language to report instead of the system's (a code or a locale name).</summary>
     public string? localeOverride;
     public IAudioDevice? audio;
+    /// <summary>The system clipboard; a clipboard that only remembers when none is given.</summary>
+    public IClipboard? clipboard;
     public int? seed;
     public bool logToStderr = true;
 }

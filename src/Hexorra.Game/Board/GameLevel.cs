@@ -57,6 +57,10 @@ public sealed class GameLevel
         return FromJson(text, resourcePath);
     }
 
+    /// <summary>The level document as the level files hold it: {"positions": "...", "pieces": "..."}.</summary>
+    public string ToJson() =>
+        "{\"positions\": " + JsonSerializer.Serialize(positions) + ", \"pieces\": " + JsonSerializer.Serialize(pieces) + "}\n";
+
     static string Field(JsonElement root, string member, string name, bool report)
     {
         if (root.TryGetProperty(member, out var value) && value.ValueKind == JsonValueKind.String)

@@ -4,7 +4,7 @@ using Hexorra.Platform;
 namespace Hexorra.Board;
 
 // Picking a piece up, carrying it over the board and letting it go.
-public sealed partial class Piece
+public partial class Piece
 {
     /// <summary>How far the lift has gone (0 at the press, 1 after 0.06 s).</summary>
     float lift;

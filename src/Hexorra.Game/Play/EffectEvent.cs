@@ -58,6 +58,7 @@ public sealed class EffectEvent : Component
         stageNo = GameState.chosenLevel;
         rateCount = Prefs.GetInt(ProgressKeys.RateCount, 0);
         rateDone = Prefs.GetInt(ProgressKeys.RateDone, 0);
+        if (TryOut.Current is { } tryOut) { worldNo = tryOut.world; stageNo = tryOut.levelNumber; }
         Log.Debug("WorldNo=  " + N(worldNo));
         Log.Debug("stageNo=  " + N(stageNo));
         StarValueCheck();
@@ -107,6 +108,11 @@ public sealed class EffectEvent : Component
     /// </summary>
     public void StarValueCheck()
     {
+        if (TryOut.Current is { } tryOut)
+        {
+            (star1, star2, star3) = (tryOut.stars.star1, tryOut.stars.star2, tryOut.stars.star3);
+            return;
+        }
         WorldTable? table = worldNo switch { 1 => world1, 2 => world2, 3 => world3, 4 => world4, _ => null };
         var entry = table?.GetData(stageNo);
         if (entry == null || !entry.IsUsable)
@@ -127,7 +133,7 @@ public sealed class EffectEvent : Component
     /// <summary>Shows the best stored rating of the level on the game screen.</summary>
     public void StarCheck()
     {
-        starCount = Prefs.GetInt(ProgressKeys.Stars(worldNo, stageNo), 0);
+        starCount = TryOut.Current != null ? 0 : Prefs.GetInt(ProgressKeys.Stars(worldNo, stageNo), 0);
         Log.Debug("starCount = " + N(starCount));
         for (int i = 0; i < star.Length; i++) star[i].SetActive(i < starCount);
         RateOpenCheck();

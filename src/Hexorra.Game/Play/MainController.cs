@@ -56,18 +56,20 @@ public sealed class MainController : BaseController, IBoardHost
     {
         base.Start();
         if (leaving) return;
-        level = GameState.chosenLevel;
-        world = GameState.chosenWorld;
+        // A try-out brings its own level; nothing of it is the journey's.
+        var tryOut = TryOut.Current;
+        level = tryOut?.levelNumber ?? GameState.chosenLevel;
+        world = tryOut?.world ?? GameState.chosenWorld;
 
         string path = "Levels/World_" + N(world) + "/Level_" + N(level);
-        var loaded = GameLevel.Load(path);
+        var loaded = tryOut?.level ?? GameLevel.Load(path);
         if (loaded == null)
         {
             LeaveLevel(null); // the level reader has said what is wrong with the file
             return;
         }
         gameLevel = loaded;
-        levelPrefs = LevelPrefs.FromJson(UtilsGame.GetLevelData(world, level), path, Log.Warning);
+        levelPrefs = tryOut != null ? new LevelPrefs() : LevelPrefs.FromJson(UtilsGame.GetLevelData(world, level), path, Log.Warning);
 
         tileRegion.onComplete += OnComplete;
         tileRegion.onPieceLanded += OnPieceLanded;
@@ -75,6 +77,7 @@ public sealed class MainController : BaseController, IBoardHost
         tileRegion.Load(gameLevel);
         PauseDialog.replayRequested = Replay;
         GameState.canPlay = true;
+        if (tryOut != null) return;
         ProcessLevelGift();
         if (world == 1 && level == 1) Timer.Schedule(this, 1.5f, TutorialOn);
     }
@@ -160,7 +163,7 @@ public sealed class MainController : BaseController, IBoardHost
         GameState.canPlay = false;
         if (reason != null) Log.Warning(reason);
         if (Toast.instance.IsLive()) Toast.instance.ShowMessage("This level cannot be played", LeaveDelay);
-        Timer.Schedule(this, LeaveDelay, () => CUtils.LoadScene(leaveSceneIndex, true));
+        Timer.Schedule(this, LeaveDelay, () => CUtils.LoadScene(TryOut.Current?.returnScene ?? leaveSceneIndex, true));
     }
 
     void OnPieceLanded()
@@ -185,6 +188,7 @@ public sealed class MainController : BaseController, IBoardHost
 
     static void LogEvent(string name, string parameter, string value)
     {
+        if (TryOut.Current != null) return; // an author's try-out is nobody's play
         Log.Info("Analytics " + name + " " + parameter + "=" + value);
         EngineLocal<PlayRecord>.ValueOrNull?.analyticsEvent?.Invoke(name, parameter, value);
     }

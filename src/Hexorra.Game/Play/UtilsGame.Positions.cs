@@ -24,6 +24,15 @@ public static partial class UtilsGame
         return position != null && LevelText.TryParsePosition(position, out result);
     }
 
-    /// <summary>True while the level maker runs the scene; the game itself never does.</summary>
-    public static bool IsMakingLevel() => false;
+    /// <summary>The level maker's controller of the current scene, which registers itself when it comes up.</summary>
+    public static Hexorra.Platform.Component? levelMaker
+    {
+        get => Hexorra.Platform.EngineValue<LevelMakerOwner, Hexorra.Platform.Component>.Value;
+        set => Hexorra.Platform.EngineValue<LevelMakerOwner, Hexorra.Platform.Component>.Value = value;
+    }
+
+    sealed class LevelMakerOwner;
+
+    /// <summary>True while the level maker's controller exists; the game itself never has one.</summary>
+    public static bool IsMakingLevel() => Hexorra.Platform.SceneQuery.IsLive(levelMaker);
 }

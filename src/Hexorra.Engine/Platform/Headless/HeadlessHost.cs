@@ -12,6 +12,7 @@ public sealed class HeadlessHost : IDisposable
 
     public readonly Engine engine;
     public readonly HeadlessDevice device = new();
+    public readonly MemoryClipboard clipboard = new();
     public readonly List<AudioEvent> sounds = new();
     public readonly List<string> logLines = new();
     public readonly string dataDir;
@@ -35,6 +36,7 @@ public sealed class HeadlessHost : IDisposable
             assetsRoot = assetsRoot ?? ResourceStore.DefaultRoot,
             device = device,
             audio = new RecordingAudio(),
+            clipboard = clipboard,
             seed = seed,
             logToStderr = false,
         });

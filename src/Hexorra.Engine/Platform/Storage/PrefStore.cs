@@ -20,6 +20,8 @@ public sealed class PrefStore
     readonly Dictionary<string, float> floats = new();
     readonly Dictionary<string, string> strings = new();
     bool dirty;
+    // While a scratch play runs: the values as they were when it began, which are what a flush writes.
+    (Dictionary<string, int> ints, Dictionary<string, float> floats, Dictionary<string, string> strings, bool dirty)? kept;
 
     /// <param name="dataDir">Folder of prefs.json; null keeps everything in memory.</param>
     public PrefStore(string? dataDir, LogSink? log = null)
@@ -69,9 +71,37 @@ public sealed class PrefStore
 
     void Forget(string key) { ints.Remove(key); floats.Remove(key); strings.Remove(key); }
 
+    /// <summary>
+    /// Starts a scratch play: from now on writes are seen by reads as usual but never reach the disk, and
+    /// <see cref="EndScratch"/> forgets them. A flush meanwhile writes the values as they were when it began.
+    /// </summary>
+    public void BeginScratch()
+    {
+        if (kept != null) return;
+        kept = (new(ints), new(floats), new(strings), dirty);
+    }
+
+    public bool InScratch => kept != null;
+
+    /// <summary>Ends a scratch play: every value is again what it was when the scratch play began.</summary>
+    public void EndScratch()
+    {
+        if (kept is not var (i, f, s, d)) return;
+        kept = null;
+        Restore(ints, i); Restore(floats, f); Restore(strings, s);
+        dirty = d;
+
+        static void Restore<T>(Dictionary<string, T> live, Dictionary<string, T> old)
+        {
+            live.Clear();
+            foreach (var (k, v) in old) live[k] = v;
+        }
+    }
+
     /// <summary>Writes the values to disk if anything changed since the last flush.</summary>
     public void Flush()
     {
+        var (ints, floats, strings, dirty) = kept ?? (this.ints, this.floats, this.strings, this.dirty);
         if (path == null || !dirty) return;
         var doc = new JsonObject
         {
@@ -89,7 +119,8 @@ public sealed class PrefStore
                 fs.Flush(flushToDisk: true);
             }
             File.Move(tmp, path, overwrite: true);
-            dirty = false;
+            if (kept is { } k) kept = k with { dirty = false };
+            else this.dirty = false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -85,7 +85,11 @@ public static class GameHud
     {
         var pause = Widgets.RoundButton(parent, "PauseButton", "pause", new Vector2(-276f, ButtonsY), ButtonSize, Palette.Calm);
         // On the desktop the back key is Escape: during play it pauses, as the pause button does.
-        pause.gameObject.AddComponent<ButtonPause>().useKeyCode = true;
+        var pauseButton = pause.gameObject.AddComponent<ButtonPause>();
+        pauseButton.useKeyCode = true;
+        // Only while a level is tried out: the way back to where it came from, on the back key too.
+        var back = Widgets.RoundButton(parent, "TryOutBackButton", "back", new Vector2(-138f, ButtonsY), ButtonSize, Palette.Secondary);
+        back.gameObject.AddComponent<ButtonTryOutBack>().pause = pauseButton;
 
         var glow = HudLook.Picture("HintGlow", parent, new Vector3(0f, ButtonsY, 0f), new Vector2(ButtonSize * 1.45f, ButtonSize * 1.45f),
             new Sprite(SpriteShape.Circle, HudLook.Gold.WithAlpha(0.55f)));

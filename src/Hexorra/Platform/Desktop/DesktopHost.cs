@@ -74,6 +74,7 @@ public sealed class DesktopHost
                 dataDir = dataDir,
                 localeOverride = options.lang,
                 audio = audio,
+                clipboard = new RaylibClipboard(),
             });
             if (audioNote != null) engine.log.Info(audioNote);
             engine.log.Info($"Hexorra starts: data in {dataDir}, window {options.windowWidth}x{options.windowHeight}");
