@@ -146,6 +146,11 @@ public sealed class EffectEvent : Component
     /// <summary>Keeps only a better rating (flushed at once); finishing level 60 opens the next world.</summary>
     public void StarCountSave()
     {
+        if (TryOut.Current is { } tryOut)
+        {
+            tryOut.onFinished?.Invoke(currentMove, currentStarCount);
+            return; // a try-out has no stored rating and opens no world
+        }
         if (starCount < currentStarCount)
         {
             Prefs.SetInt(ProgressKeys.Stars(worldNo, stageNo), currentStarCount);

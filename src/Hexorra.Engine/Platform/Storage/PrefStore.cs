@@ -83,6 +83,18 @@ public sealed class PrefStore
 
     public bool InScratch => kept != null;
 
+    /// <summary>
+    /// Writes a value that outlives a scratch play: a record the player earns while playing in scratch (a daily
+    /// puzzle's finish) is read at once, reaches the disk with the next flush and is still there after it ends.
+    /// </summary>
+    public void SetIntPastScratch(string key, int value)
+    {
+        SetInt(key, value);
+        if (kept is not var (i, f, s, _)) return;
+        f.Remove(key); s.Remove(key); i[key] = value;
+        kept = kept.Value with { dirty = true };
+    }
+
     /// <summary>Ends a scratch play: every value is again what it was when the scratch play began.</summary>
     public void EndScratch()
     {

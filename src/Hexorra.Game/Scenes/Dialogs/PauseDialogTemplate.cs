@@ -5,7 +5,7 @@ using Hexorra.Scenes.Ui;
 
 namespace Hexorra.Scenes.Dialogs;
 
-/// <summary>The pause dialog: resume, replay and home on the first row, the music and sound switches below.</summary>
+/// <summary>The pause dialog: resume, replay and home on the first row; the music and sound switches and the level's code below.</summary>
 public static class PauseDialogTemplate
 {
     public static readonly Template template = new("PauseDialog", _ => Build());
@@ -18,8 +18,9 @@ public static class PauseDialogTemplate
         var home = frame.Round("Home", "home", new Vector2(170f, 70f), Palette.Calm, null, 140f).gameObject.AddComponent<ButtonGotoScene>();
         home.sceneIndex = GameScenes.Home;
         home.useScreenFader = true;
-        AudioToggles.Music(frame.panel, new Vector2(-80f, -130f), 110f);
-        AudioToggles.Sound(frame.panel, new Vector2(80f, -130f), 110f);
+        AudioToggles.Music(frame.panel, new Vector2(-170f, -130f), 110f);
+        AudioToggles.Sound(frame.panel, new Vector2(0f, -130f), 110f);
+        frame.Round("CopyCodeButton", "copy", new Vector2(170f, -130f), Palette.Secondary, dialog.OnCopyCodeClick, 110f);
         return frame.root;
     }
 }

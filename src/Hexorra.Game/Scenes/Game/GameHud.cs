@@ -39,7 +39,6 @@ public static class GameHud
             Sprite.Solid(HudLook.Dim)).gameObject;
         clearBG.SetActive(false);
         var blast = Blast(hud.transform);
-        ToastView(hud.transform);
 
         SceneKit.StarData(root);
         var controller = SceneKit.Controller<MainController>(root, "GameScene", Music.Type.MainMusic);
@@ -64,6 +63,8 @@ public static class GameHud
         SceneDialogs.Register(dialogs, DialogType.LevelGift, GiftDialogTemplate.levelGift);
         var veil = root.node.GetComponentInChildren<DialogOverlay>(includeInactive: true);
         if (veil != null) dialogs.gameObject.AddComponent<CompleteVeil>().veil = veil;
+        // Between the board and the tray, and over the dialogs, so a dialog's button can answer with a toast too.
+        ToastView.Build(root, new Vector2(0f, -172f));
     }
 
     static Node TopBar(Transform parent, out Text levelText, out Text moveText, out Node[] stars)
@@ -119,27 +120,6 @@ public static class GameHud
         overlay.hand = HudLook.Picture("Hand", node.transform, Vector3.Zero, new Vector2(92f, 92f), Sprite.Pictogram("hand", HudLook.Ink)).gameObject;
         node.SetActive(false);
         return node;
-    }
-
-    /// <summary>A short message between the board and the tray, fading in and out.</summary>
-    static void ToastView(Transform parent)
-    {
-        var node = HudLook.Box("Toast", parent, new Vector3(0f, -172f, 0f), Vector2.Zero);
-        var group = node.AddComponent<CanvasGroup>();
-        group.blocksRaycasts = false;
-        var background = HudLook.Box("Background", node.transform, Vector3.Zero, new Vector2(400f, 70f));
-        HudLook.Picture(background, Sprite.Panel(HudLook.Bar, 32f, HudLook.Badge, 3f));
-        var message = HudLook.Label("Message", node.transform, Vector3.Zero, new Vector2(600f, 50f), 32f, HudLook.Ink);
-        var anim = node.AddComponent<Animator>();
-        anim.AddState("Hidden", new AnimationClip("Hidden", 0f, _ => group.alpha = 0f));
-        anim.AddState("In", new AnimationClip("In", 0.25f, t => group.alpha = Math.Clamp(t / 0.25f, 0f, 1f)));
-        anim.AddState("Out", new AnimationClip("Out", 0.5f, t => group.alpha = 1f - Math.Clamp(t / 0.5f, 0f, 1f)));
-        anim.AddTransition(new AnimatorTransition("Hidden", "In", boolName: "show", boolValue: true));
-        anim.AddTransition(new AnimatorTransition("In", "Out", boolName: "show", boolValue: false));
-        anim.AtEnd("Out", "Hidden");
-        var toast = node.AddComponent<Toast>();
-        toast.backgroundTransform = background.transform;
-        toast.messageTransform = message;
     }
 
     static Node Blast(Transform parent)
