@@ -60,7 +60,7 @@ public sealed class Engine : IDisposable
         if (options.dataDir != null) Directory.CreateDirectory(options.dataDir);
         prefs = new PrefStore(options.dataDir, log);
         resources = new ResourceStore(options.assetsRoot, options.dataDir);
-        device = options.device ?? new SystemDevice(options.localeOverride, log);
+        device = options.device ?? new SystemDevice(options.localeOverride, log, options.dateOverride);
         audio = options.audio ?? new SilentAudio();
         clipboard = options.clipboard ?? new MemoryClipboard();
         random = options.seed is int s ? new Random(s) : new Random();

@@ -21,6 +21,9 @@ public static class HexorraGame
             engine.prefs.SetInt(ProgressKeys.WorldNo, world);
             engine.prefs.SetInt(ProgressKeys.StageNo, level);
         },
+        // A code from the command line opens from the home screen, as if pasted into "play a code" there.
+        codeScene = GameScenes.Home,
+        openCode = (_, code) => CodePlay.SetPending(code),
         fontTable = TransSystem.TablePath,
     };
 }
