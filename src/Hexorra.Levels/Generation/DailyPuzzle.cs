@@ -3,7 +3,8 @@ namespace Hexorra.Levels.Generation;
 /// <summary>
 /// The puzzle of one calendar day: the same for everyone on that date, made by the campaign's own generator as a
 /// level from the middle of world 3 and kept only when the player model measures it inside world 3's band and the
-/// verifier passes it. Nothing but the date goes in, so no two machines disagree.
+/// verifier passes it. Nothing but the date goes in, so no two machines disagree. World 3's sizes allow only a few
+/// hundred boards, so a day keeps off the board the day before would have on its own: no board two days running.
 /// </summary>
 public static class DailyPuzzle
 {
@@ -33,19 +34,24 @@ public static class DailyPuzzle
     /// <summary>The day's puzzle, verified; the same on every call for the same day.</summary>
     public static GeneratedLevel Make(DateOnly day)
     {
+        var yesterday = day == DateOnly.MinValue ? null : MakeAvoiding(day.AddDays(-1), new HashSet<string>());
+        return MakeAvoiding(day, yesterday == null ? new HashSet<string>() : new HashSet<string> { yesterday.BoardKey });
+    }
+
+    static GeneratedLevel MakeAvoiding(DateOnly day, IReadOnlySet<string> taken)
+    {
         int seed = Seed(day), level = PlanLevel(day);
-        var none = new HashSet<string>();
         for (int salt = 0; salt < SALTS; salt++)
         {
             GeneratedLevel made;
             try
             {
-                made = LevelGenerator.Generate(seed, WORLD, level, new GenerationLimits(none, EFFORT_CEILING, salt, EFFORT_FLOOR, ATTEMPTS));
+                made = LevelGenerator.Generate(seed, WORLD, level, new GenerationLimits(taken, EFFORT_CEILING, salt, EFFORT_FLOOR, ATTEMPTS));
             }
             catch (LevelGenerationException) { continue; }
             if (LevelVerifier.Check(made.Positions, made.PiecesText, made.Stars).Count == 0) return made;
         }
         // Never met in a year of dates; should a day find nothing in the band, the plan's own level still is a fair puzzle.
-        return LevelGenerator.Generate(seed, WORLD, level);
+        return LevelGenerator.Generate(seed, WORLD, level, new GenerationLimits(taken));
     }
 }
