@@ -33,6 +33,7 @@ public sealed class DailyCard : Component
     {
         int today = DailyRecord.Today();
         shownDay = today;
+        DailyPlay.Prepare(today);
         var date = DateOnly.FromDayNumber(today);
         if (dateText != null) dateText.text = date.ToString("ddd d MMM yyyy", CultureInfo.InvariantCulture);
         if (streakText != null)

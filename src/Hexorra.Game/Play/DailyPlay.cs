@@ -14,23 +14,39 @@ public static class DailyPlay
 {
     public const string Title = "Daily puzzle";
 
-    /// <summary>The puzzle of a day, made once per engine and day: the card and the play share it.</summary>
-    public static GeneratedLevel Level(int day)
+    /// <summary>
+    /// Starts making the puzzle of a day beside the main loop, once per engine and day, so no frame waits for it: the
+    /// world screen asks as it comes up, and by the time the card is tapped the level is there. Making it touches
+    /// nothing but the level library.
+    /// </summary>
+    public static void Prepare(int day)
     {
         var made = EngineValue<MadeDay, MadeDay>.Value;
-        if (made == null || made.day != day)
-        {
-            made = new MadeDay(day, DailyPuzzle.Make(DateOnly.FromDayNumber(day)));
-            EngineValue<MadeDay, MadeDay>.Value = made;
-        }
-        return made.level;
+        if (made != null && made.day == day) return;
+        var date = DateOnly.FromDayNumber(day);
+        EngineValue<MadeDay, MadeDay>.Value = new MadeDay(day, Task.Run(() => DailyPuzzle.Make(date)));
     }
 
-    /// <summary>Opens today's puzzle; back and the complete dialog lead to <paramref name="returnScene"/>.</summary>
-    public static TryOut Open(int returnScene)
+    /// <summary>The puzzle of a day (waiting for it only if it is still being made).</summary>
+    public static GeneratedLevel Level(int day)
+    {
+        Prepare(day);
+        return EngineValue<MadeDay, MadeDay>.Value!.level.GetAwaiter().GetResult();
+    }
+
+    /// <summary>Opens today's puzzle; back and the complete dialog lead to <paramref name="returnScene"/>. Null, said on screen and in the log, if it could not be made.</summary>
+    public static TryOut? Open(int returnScene)
     {
         int day = DailyRecord.Today();
-        var made = Level(day);
+        GeneratedLevel made;
+        try { made = Level(day); }
+        catch (LevelGenerationException e)
+        {
+            EngineValue<MadeDay, MadeDay>.Value = null;
+            Log.Error("Daily puzzle could not be made: " + e.Message);
+            if (Toast.instance.IsLive()) Toast.instance.ShowMessage("Today's puzzle could not be made", 2.5f);
+            return null;
+        }
         var date = DateOnly.FromDayNumber(day).ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
         var level = new GameLevel { name = "Daily/" + date, positions = made.Positions, pieces = made.PiecesText };
         Log.Info($"Daily puzzle of {date}: plan of world {DailyPuzzle.WORLD} level {made.Plan.Level}, effort {made.Effort}");
@@ -43,5 +59,5 @@ public static class DailyPlay
         return tryOut;
     }
 
-    sealed record MadeDay(int day, GeneratedLevel level);
+    sealed record MadeDay(int day, Task<GeneratedLevel> level);
 }

@@ -53,6 +53,7 @@ public static class WorldsScene
 
         var dialogs = SceneKit.Dialogs(t);
         SceneDialogs.Register(dialogs, DialogType.DailyGift, GiftDialogTemplate.dailyGift);
+        ToastView.Build(t, new Vector2(0f, -460f)); // should the day's puzzle ever fail to come
         TransitionCover.Build(t);
     }
 
