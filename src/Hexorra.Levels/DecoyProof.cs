@@ -12,8 +12,21 @@ public static class DecoyProof
     /// Whether piece <paramref name="decoy"/> of <paramref name="pieces"/> takes part in no covering: at every
     /// place where it fits, the cells left over cannot be covered by the other pieces.
     /// </summary>
-    public static bool IsInNoSolution(IReadOnlyList<Vector2> normalCells, IReadOnlyList<IReadOnlyList<Vector2>> pieces, int decoy) =>
-        !new CoverSearch(normalCells, pieces).SomeCoveringUses(decoy);
+    public static bool IsInNoSolution(IReadOnlyList<Vector2> normalCells, IReadOnlyList<IReadOnlyList<Vector2>> pieces, int decoy)
+    {
+        if (normalCells.Count <= 64) return !new CoverSearch(normalCells, pieces).SomeCoveringUses(decoy);
+        // A board too big for cell masks: the exact-cover solver answers for what is left at each place.
+        var board = new HashSet<Vector2>(normalCells);
+        var others = pieces.Where((_, i) => i != decoy).ToList();
+        foreach (var target in normalCells)
+        {
+            var placed = HexShape.MoveTo(pieces[decoy], target);
+            if (!placed.All(board.Contains)) continue;
+            var left = normalCells.Where(c => !placed.Contains(c)).ToList();
+            if (new ExactCoverSolver(left, others).Count(1).Count > 0) return false;
+        }
+        return true;
+    }
 
     /// <summary>
     /// Whether counting gives the decoys away: the board leaves exactly as many cells spare as the decoys

@@ -48,6 +48,10 @@ public static class HexSymmetry
         return new Vector2(c.q, (doubled - (c.q & 1)) / 2);
     }
 
-    /// <summary>Slid so that the group starts at column 0 or 1 and row 0, keeping the grid's parity, then listed in order.</summary>
-    static string Normalised(List<Vector2> cells) => HexShape.Key(cells);
+    /// <summary>The group in board order, slid so that its first cell lies on (0,0), written out: equal for slid copies.</summary>
+    static string Normalised(List<Vector2> cells)
+    {
+        var sorted = HexShape.Sorted(cells);
+        return string.Join(" ", HexShape.Sorted(HexShape.MoveTo(sorted, Vector2.Zero)).Select(LevelText.FormatPosition));
+    }
 }

@@ -35,13 +35,11 @@ public sealed class PlayerModel
 
         // Twins are one shape to a person: trying the second where the first did not help is no new idea.
         var shapes = new List<IReadOnlyList<Vector2>>();
-        var groupOf = new Dictionary<string, int>();
         var copyList = new List<int>();
         foreach (var piece in pieces)
         {
-            var key = HexShape.Key(piece);
-            if (groupOf.TryGetValue(key, out int g)) { copyList[g]++; continue; }
-            groupOf[key] = shapes.Count;
+            int g = shapes.FindIndex(shape => HexShape.SameShape(shape, piece));
+            if (g >= 0) { copyList[g]++; continue; }
             shapes.Add(piece);
             copyList.Add(1);
         }

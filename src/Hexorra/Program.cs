@@ -20,16 +20,6 @@ public static class Program
             Console.WriteLine(DesktopOptions.Usage(game));
             return 0;
         }
-        // --scene 5 --level W-L opens that level in the maker (each engine keeps its own maker level).
-        if (options.StartScene(game.gameScene, game.codeScene) == GameScenes.Maker && game.chooseLevel is { } choose)
-            game = game with
-            {
-                chooseLevel = (engine, world, level) =>
-                {
-                    choose(engine, world, level);
-                    MakerScene.asset = (world, level);
-                },
-            };
         return new DesktopHost(options, game).Run();
     }
 }

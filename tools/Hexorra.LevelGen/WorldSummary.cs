@@ -109,7 +109,7 @@ public static class WorldSummary
     public static string Levels(IEnumerable<GeneratedLevel> levels)
     {
         var text = new StringBuilder();
-        text.AppendLine("world  level  family   cells  pieces  stones  decoys  solutions  forced  effort  first  stars");
+        text.AppendLine("world  level  family   cells  pieces  stones  decoys  solutions  forced  effort  first  stars  attempts");
         foreach (var l in levels)
             text.AppendLine(string.Create(CultureInfo.InvariantCulture,
                 $"{l.Plan.World,5}  {l.Plan.Level,5}  {l.Board.Family,-7}  {l.Board.Normal.Count,5}  {l.Pieces.Count - l.Decoys,6}  {l.Board.Stones.Count,6}  {l.Decoys,6}  {l.Solutions + (l.SolutionsCapped ? "+" : ""),9}  {l.Forced,6}  {l.Effort,6}  {l.Measure.RightFirstMoves + "/" + l.Measure.SensibleFirstMoves,5}  {l.Stars.star3}/{l.Stars.star2}/{l.Stars.star1}  {l.Attempts}{(l.Plan.Breather ? "  breather" : "")}"));

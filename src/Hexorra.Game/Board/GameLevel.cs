@@ -63,9 +63,13 @@ public sealed class GameLevel
 
     static string Field(JsonElement root, string member, string name, bool report)
     {
-        if (root.TryGetProperty(member, out var value) && value.ValueKind == JsonValueKind.String)
-            return value.GetString() ?? "";
-        if (report) Log.Warning($"Level {name}: the \"{member}\" text is missing");
+        if (!root.TryGetProperty(member, out var value))
+        {
+            if (report) Log.Warning($"Level {name}: the \"{member}\" text is missing");
+            return "";
+        }
+        if (JsonText.TryGetString(value) is string text) return text;
+        Log.Warning($"Level {name}: the \"{member}\" value is not readable text ({JsonText.Snippet(value)})");
         return "";
     }
 }

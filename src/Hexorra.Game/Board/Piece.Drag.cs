@@ -63,8 +63,10 @@ public partial class Piece
         }
         else
         {
-            Tween.ScaleAtSpeed(transform, TrayScale, 4f);
-            Tween.MoveAtSpeed(transform, region.GetBotPosition(bottomPosition), 15f).OnComplete(ReturnAfterFailedDrop);
+            // A shake says "not here" before the piece flies home.
+            Shake();
+            Tween.ScaleAtSpeed(transform, TrayScale, 4f).SetDelay(ShakeTime);
+            Tween.MoveAtSpeed(transform, region.GetBotPosition(bottomPosition), 15f).SetDelay(ShakeTime).OnComplete(ReturnAfterFailedDrop);
         }
         status = Status.OnTween;
         ResetMatchColor();

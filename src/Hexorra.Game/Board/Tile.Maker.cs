@@ -9,7 +9,11 @@ public sealed partial class Tile
     public Piece2? piece2;
 
     /// <summary>The level maker's board of the running scene; it registers itself when it comes up.</summary>
-    public static IMakerBoard? makerBoard { get => EngineValue<Tile, IMakerBoard>.Value; set => EngineValue<Tile, IMakerBoard>.Value = value; }
+    public static IMakerBoard? makerBoard
+    {
+        get => EngineLocal<MakerSeat>.ValueOrNull?.board;
+        set { if (EngineLocal<MakerSeat>.ValueOrNull is { } seat) seat.board = value; }
+    }
 
     /// <summary>Whether the level maker runs the scene: the board's host says so, or a maker board is up.</summary>
     static bool MakingLevel =>
@@ -23,6 +27,12 @@ public sealed partial class Tile
     partial void MakerClick(PointerEventData e)
     {
         if (!MakingLevel || type != Type.Background) return;
+        ToggleSelection();
+    }
+
+    /// <summary>Selects the cell or frees it again, as a click in the maker does.</summary>
+    public void ToggleSelection()
+    {
         isActive = !isActive;
         float alpha = isActive ? 1f : 0f;
         if (Image != null) Image.color = Image.color.WithAlpha(alpha);

@@ -1,4 +1,5 @@
 using Hexorra.Board;
+using Hexorra.Framework;
 using Hexorra.Platform;
 using Hexorra.Play;
 
@@ -11,6 +12,22 @@ public sealed partial class MakeLevelController
     public string status = "";
     /// <summary>The last solver check, until the texts change.</summary>
     public MakerCheck? lastCheck;
+    /// <summary>The level document as it was opened or last saved.</summary>
+    string savedJson = "";
+
+    /// <summary>The question before leaving with work that is not saved.</summary>
+    public const string LeaveQuestion = "Leave the maker? What is not saved is lost.";
+
+    /// <summary>Work that leaving would lose: texts changed since the last save, or a cut under way.</summary>
+    public bool HasUnsavedWork => gameLevel.ToJson() != savedJson || (pieces.Count > 0 && totalTiles < listSlots.Count);
+
+    /// <summary>Goes to a scene, asking first when there is unsaved work.</summary>
+    public void Leave(int scene)
+    {
+        void Go() => CUtils.LoadScene(scene, true);
+        if (!HasUnsavedWork || !DialogController.instance.IsLive()) { Go(); return; }
+        DialogController.instance.ShowYesNoDialog("Not saved", LeaveQuestion, Go, null, DialogShow.REPLACE_CURRENT);
+    }
 
     /// <summary>
     /// A blank grid for a level without a board. While nothing is written or cut yet it starts the grid afresh,
@@ -27,7 +44,7 @@ public sealed partial class MakeLevelController
         if (cells.ChildCount == 0) tileRegion.Testing();
         else
             foreach (var tile in cells.Children.Select(c => c.node.GetComponent<Tile>()).OfType<Tile>().Where(t => !t.isActive).ToList())
-                tile.OnPointerClick(new PointerEventData());
+                tile.ToggleSelection();
         LoadListSlots();
         Say("Click cells to leave them out of the board, then write the board text");
     }
@@ -47,8 +64,10 @@ public sealed partial class MakeLevelController
     /// <summary>Into the author's folder, never into the shipped levels; a failure leaves the saved file as it was.</summary>
     public void Save()
     {
-        var fault = MakerLevels.Save(world, level, gameLevel);
-        Say(fault == null ? $"Saved to {MakerLevels.Folder}/World_{world}/Level_{level}.json" : "Not saved: " + fault);
+        var fault = MakerLevels.Save(world, level, gameLevel); // the log has the whole story
+        if (fault == null) savedJson = gameLevel.ToJson();
+        var file = $"{MakerLevels.Folder}/World_{world}/Level_{level}.json";
+        Say(fault == null ? "Saved to " + file : $"Not saved: {file} could not be written; the file saved before is kept");
     }
 
     /// <summary>Both texts as a level document, ready to paste into a level file.</summary>

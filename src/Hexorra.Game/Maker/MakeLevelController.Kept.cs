@@ -10,18 +10,28 @@ public sealed partial class MakeLevelController
     sealed record KeptPiece(Vector3 worldPosition, Vector3 worldScale, Piece.Status status, List<Vector2> boardPositions, Vector3 botPosition);
 
     sealed record Desk(
-        Engine engine, int world, int level, string name, string positions, string pieces, string lastPiecesText,
+        int world, int level, string name, string positions, string pieces, string lastPiecesText,
         List<(Vector2 position, bool isActive)> cells, Vector3 boardPosition, Vector2 boardRect, bool trayGrid,
-        List<List<Vector2>> cut, int totalTiles, string redundantPiece, List<KeptPiece> trayPieces, List<int> hinted);
+        List<List<Vector2>> cut, int totalTiles, string redundantPiece, List<KeptPiece> trayPieces, List<int> hinted, string savedJson);
 
-    static Desk? kept { get => EngineValue<MakeLevelController, Desk>.Value; set => EngineValue<MakeLevelController, Desk>.Value = value; }
+    /// <summary>The desk kept for the engine's next maker scene.</summary>
+    sealed class Keeper
+    {
+        public Desk? desk;
+    }
+
+    static Desk? kept
+    {
+        get => EngineLocal<Keeper>.ValueOrNull?.desk;
+        set { if (EngineLocal<Keeper>.ValueOrNull is { } keeper) keeper.desk = value; }
+    }
 
     /// <summary>Keeps everything on the desk until the maker of the same level comes up again in this run.</summary>
     public void Keep()
     {
         var region = tileRegion;
         kept = new Desk(
-            Engine.Require(), world, level, gameLevel.name, gameLevel.positions, gameLevel.pieces, lastPiecesText,
+            world, level, gameLevel.name, gameLevel.positions, gameLevel.pieces, lastPiecesText,
             MonoUtils.instance.backgroundTilesTransform.Children
                 .Select(c => c.node.GetComponent<Tile>()).OfType<Tile>().Select(t => (t.position, t.isActive)).ToList(),
             region.transform.localPosition, region.transform.size, region.bottomSlots.Count > 0,
@@ -29,19 +39,20 @@ public sealed partial class MakeLevelController
             region.pieces.Select(p => new KeptPiece(
                 p.transform.position, p.transform.lossyScale, p.status, new List<Vector2>(p.boardPositions),
                 (p as Piece2)?.botPosition ?? Vector3.Zero)).ToList(),
-            region.hintPieces.Select(h => h.id).ToList());
+            region.hintPieces.Select(h => h.id).ToList(), savedJson);
     }
 
     /// <summary>Lays the kept desk out again; false when nothing was kept for this level in this run.</summary>
     bool RestoreKept()
     {
         var desk = kept;
-        if (desk == null || desk.engine != Engine.Current || desk.world != world || desk.level != level) return false;
+        if (desk == null || desk.world != world || desk.level != level) return false;
         kept = null;
 
         gameLevel = new GameLevel { name = desk.name, positions = desk.positions, pieces = desk.pieces };
         tileRegion.gameLevel = gameLevel;
         lastPiecesText = desk.lastPiecesText;
+        savedJson = desk.savedJson;
         tileRegion.Restore(desk.cells, desk.boardPosition, desk.boardRect);
         if (desk.trayGrid) tileRegion.Testing2();
 

@@ -45,9 +45,13 @@ public sealed partial class MakeLevelController : BaseController
         if (!RestoreKept())
         {
             gameLevel = MakerLevels.Open(world, level);
+            savedJson = gameLevel.ToJson();
             tileRegion.Load(gameLevel);
             if (gameLevel.positions.Length == 0) tileRegion.Testing();
             lastPiecesText = gameLevel.pieces;
+            status = gameLevel.positions.Length == 0 ? "Shape the board by clicking cells away, then write the board text"
+                   : gameLevel.pieces.Length == 0 ? "Select a piece's cells and cut it, or click cells away and write the board text again"
+                   : "Build the tray grid to move the pieces about, or check, save and play the level";
         }
         LoadListSlots();
         changed?.Invoke();

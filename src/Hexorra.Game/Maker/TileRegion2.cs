@@ -105,7 +105,7 @@ public sealed partial class TileRegion2 : Component, IMakerBoard
         foreach (var (p, active) in cells)
         {
             var tile = MakeBoardCell(MonoUtils.instance.backgroundTilesTransform, p);
-            if (!active) tile.OnPointerClick(new PointerEventData());
+            if (!active) tile.ToggleSelection();
             slots.TryAdd(p, tile);
         }
         transform.localPosition = localPosition;

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Hexorra.Board;
+using Hexorra.Framework;
 using Hexorra.Platform;
 
 namespace Hexorra.Play;
@@ -8,7 +9,7 @@ namespace Hexorra.Play;
 /// The game scene's rating: counts the moves, knows the level's thresholds and best stored rating, shows the
 /// completion effects and stores a better rating.
 /// </summary>
-public sealed class EffectEvent : Component
+public sealed class EffectEvent : Component, IBindsLater
 {
     static EffectEvent? instance { get => Instance<EffectEvent>.Value; set => Instance<EffectEvent>.Value = value; }
 
@@ -68,7 +69,7 @@ public sealed class EffectEvent : Component
 
     public void CurrentMoveTexting()
     {
-        currentMove++;
+        currentMove = Saturating.Add(currentMove, 1);
         MoveText();
     }
 
@@ -78,8 +79,11 @@ public sealed class EffectEvent : Component
         LanguageRow.Write(moveText, row, LanguageRow.Move(row) + N(currentMove));
     }
 
+    public bool IsBound { get; private set; }
+
     public void TextChange()
     {
+        IsBound = true;
         MoveText();
         if (MainController.instance.IsLive()) MainController.instance.LevelText();
     }
@@ -88,8 +92,14 @@ public sealed class EffectEvent : Component
     public void ClearBGOn()
     {
         clearBG?.SetActive(true);
-        if (buttonGUI?.GetComponent<CanvasGroup>() is { } controls) controls.interactable = false;
+        LockControls();
         CallLater(nameof(ButtonGUIOff), 1.3f);
+    }
+
+    /// <summary>The game's buttons stay in view but take no press.</summary>
+    public void LockControls()
+    {
+        if (buttonGUI?.GetComponent<CanvasGroup>() is { } controls) controls.interactable = false;
     }
 
     public void ButtonGUIOff()
@@ -139,8 +149,20 @@ public sealed class EffectEvent : Component
         RateOpenCheck();
     }
 
-    void RateOpenCheck()
+    /// <summary>
+    /// Levels 10, 20, 30 ... bring up the rating prompt, three times at most, and never once the player has rated.
+    /// A try-out (the maker's, a shared code, the daily puzzle) is no level of the journey and brings none.
+    /// </summary>
+    public void RateOpenCheck()
     {
+        if (TryOut.Current != null) return;
+        if (rateCount > 2) return;
+        if (rateDone != 0) return;
+        if (stageNo % 10 != 0) return;
+        rateGUI?.SetActive(true);
+        rateCount++;
+        Prefs.SetInt(ProgressKeys.RateCount, rateCount);
+        Prefs.Save();
     }
 
     /// <summary>Keeps only a better rating (flushed at once); finishing level 60 opens the next world.</summary>

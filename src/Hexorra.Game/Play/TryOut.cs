@@ -25,8 +25,6 @@ public sealed class TryOut
     public Action<int, int>? onFinished;
     readonly Engine engine;
 
-    static TryOut? active { get => EngineValue<TryOut, TryOut>.Value; set => EngineValue<TryOut, TryOut>.Value = value; }
-
     /// <param name="fewestPieces">The fewest pieces that cover the board, when known; else the pieces the level needs.</param>
     public TryOut(GameLevel level, int world, int levelNumber, int returnScene, int? fewestPieces = null)
     {
@@ -40,13 +38,13 @@ public sealed class TryOut
     }
 
     /// <summary>The try-out being played in the running game, if any.</summary>
-    public static TryOut? Current => active != null && active.engine == Engine.Current ? active : null;
+    public static TryOut? Current => EngineLocal<PlayRecord>.ValueOrNull?.tryOut;
 
     /// <summary>Goes to the game scene with this level; the store keeps the player's values as they are now.</summary>
     public void Open()
     {
         Current?.End();
-        active = this;
+        EngineLocal<PlayRecord>.Value.tryOut = this;
         engine.prefs.BeginScratch();
         SceneLoader.sceneLoaded += OnSceneLoaded;
         CUtils.LoadScene(MainController.GameSceneIndex, true);
@@ -65,7 +63,7 @@ public sealed class TryOut
     public void End()
     {
         SceneLoader.sceneLoaded -= OnSceneLoaded;
-        if (active == this) active = null;
+        if (EngineLocal<PlayRecord>.ValueOrNull is { } record && record.tryOut == this) record.tryOut = null;
         engine.prefs.EndScratch();
     }
 

@@ -27,11 +27,9 @@ public static partial class UtilsGame
     /// <summary>The level maker's controller of the current scene, which registers itself when it comes up.</summary>
     public static Hexorra.Platform.Component? levelMaker
     {
-        get => Hexorra.Platform.EngineValue<LevelMakerOwner, Hexorra.Platform.Component>.Value;
-        set => Hexorra.Platform.EngineValue<LevelMakerOwner, Hexorra.Platform.Component>.Value = value;
+        get => Hexorra.Platform.EngineLocal<PlayRecord>.ValueOrNull?.levelMaker;
+        set { if (Hexorra.Platform.EngineLocal<PlayRecord>.ValueOrNull is { } record) record.levelMaker = value; }
     }
-
-    sealed class LevelMakerOwner;
 
     /// <summary>True while the level maker's controller exists; the game itself never has one.</summary>
     public static bool IsMakingLevel() => Hexorra.Platform.SceneQuery.IsLive(levelMaker);

@@ -18,6 +18,8 @@ public static class GameScene
 
     /// <summary>Room left between the tray's outermost outline cells and the edge of its plate, in canvas units.</summary>
     public const float TrayMargin = 12f;
+    /// <summary>How long the finished board is enjoyed before its pieces fade.</summary>
+    public const float CelebrationHold = 1.3f;
 
     public static void Build()
     {
@@ -61,15 +63,17 @@ public static class GameScene
         var board = new Node("Board", root);
         board.transform.localPosition = BoardCentre;
         board.transform.pivot = Vector2.Zero; // the cells' rectangle starts at the frame's origin
-        board.AddComponent<TileRegion>();
+        board.AddComponent<TileRegion>().celebrationHold = CelebrationHold;
         new Node("Cells", board.transform);
+        new Node("Highlights", board.transform);
+        new Node("Pieces", board.transform);
+        // Above the placed pieces, so a copy is seen whole even where a wrong piece covers its place.
         var hints = new Node("Hints", board.transform);
         // Hint copies are only shown, never picked up, and a little see-through so they never pass for a placed piece.
         var hintGroup = hints.AddComponent<CanvasGroup>();
         hintGroup.blocksRaycasts = false;
         hintGroup.alpha = 0.7f;
-        new Node("Highlights", board.transform);
-        new Node("Pieces", board.transform);
+        new Node("Glow", board.transform); // the finished board's celebration
         return board;
     }
 
@@ -79,7 +83,16 @@ public static class GameScene
         var (low, high) = TrayExtent();
         var tray = new Node("Tray", root);
         var middle = (low + high) / 2f;
+        var size = high - low;
         tray.transform.localPosition = TrayCentre - new Vector3(middle, 0f);
+        // Under the tray pieces: a press that misses every cell goes to the nearest piece within reach.
+        var catcher = new Node("Catcher", tray.transform);
+        catcher.transform.localPosition = new Vector3(middle, 0f);
+        catcher.transform.size = size + new Vector2(TrayPress.Reach * 200f);
+        var area = catcher.AddComponent<Image>();
+        area.sprite = Sprite.Solid(Color.White);
+        area.color = Color.Clear;
+        catcher.AddComponent<TrayPress>();
         new Node("Outlines", tray.transform);
         new Node("TrayPieces", tray.transform);
         return tray;

@@ -3,13 +3,16 @@ using Hexorra.Framework;
 using Hexorra.Platform;
 using Hexorra.Play;
 using Hexorra.Scenes.Dialogs;
+using Hexorra.Scenes.Services;
+using Hexorra.Services;
 using Hexorra.Scenes.Ui;
 
 namespace Hexorra.Scenes;
 
 /// <summary>
 /// Scene 4, the home screen the pause dialog leads back to: the mark, a big play button, the audio switches, the
-/// settings and the level maker, "play a code" from the clipboard, and the quit panel on the back key.
+/// settings and the level maker, the games service's trophy and the store page's star, "play a code" from the
+/// clipboard, and the quit panel on the back key.
 /// </summary>
 public static class HomeScene
 {
@@ -21,7 +24,7 @@ public static class HomeScene
 
         MenuParts.Header(t, new Vector2(0f, 380f), 110f, 190f, 96f);
         MenuParts.Play(t, new Vector2(0f, -40f));
-        var code = Widgets.WideButton(t, "PlayCodeButton", "copy", "Play a code", new Vector2(0f, -440f), new Vector2(340f, 96f), Palette.Secondary)
+        var code = Widgets.WideButton(t, "PlayCodeButton", "copy", "Play a code", new Vector2(0f, -565f), new Vector2(340f, 96f), Palette.Secondary)
                           .gameObject.AddComponent<ButtonPlayCode>();
         code.returnScene = GameScenes.Home;
 
@@ -30,10 +33,11 @@ public static class HomeScene
         MenuParts.Settings(t, new Vector2(66f, -280f), 116f);
         MenuParts.GotoButton(t, "MakerButton", "plus", new Vector2(200f, -280f), 116f, Palette.Secondary, GameScenes.Maker);
         MenuParts.GotoButton(t, "TitleButton", "back", new Vector2(-270f, 560f), 96f, Palette.Calm, GameScenes.Title);
+        var trophy = GamesServicePanel.Trophy(t, new Vector2(-70f, -420f), 116f);
+        Widgets.RoundButton(t, "RateButton", "star", new Vector2(70f, -420f), 116f, Palette.Primary).gameObject.AddComponent<ButtonRate>();
 
         SceneKit.StarData(t);
         SceneKit.Controller<HomeController>(t, "Home", Music.Type.MainMusic);
-        MenuParts.Overlays(t);
-        ToastView.Build(t, new Vector2(0f, -560f)); // says why a pasted code cannot be played
+        MenuParts.Overlays(t, trophy); // its toast says why a pasted code cannot be played
     }
 }

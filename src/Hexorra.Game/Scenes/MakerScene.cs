@@ -6,7 +6,6 @@ using Hexorra.Platform;
 using Hexorra.Scenes.Board;
 using Hexorra.Scenes.Maker;
 using Hexorra.Scenes.Ui;
-using Hexorra.Scenes.Worlds;
 
 namespace Hexorra.Scenes;
 
@@ -17,16 +16,6 @@ namespace Hexorra.Scenes;
 /// </summary>
 public static class MakerScene
 {
-    /// <summary>The maker level the scene opens: world 1, level 1 unless the command line asks for another.</summary>
-    public static (int world, int level) asset
-    {
-        get => EngineValue<MakerAsset, MakerAsset>.Value?.numbers ?? (1, 1);
-        set => EngineValue<MakerAsset, MakerAsset>.Value = new MakerAsset(value);
-    }
-
-    // Each engine opens its own maker level, so games running side by side never open each other's.
-    sealed record MakerAsset((int world, int level) numbers);
-
     const float BoardScale = 0.6f;
     static readonly Vector2 BoardCentre = new(0f, 100f);
     static readonly Vector3 TrayCentre = new(0f, -382f, 0f);
@@ -37,13 +26,15 @@ public static class MakerScene
         var root = Widgets.CanvasRoot("Maker");
         var t = root.transform;
         Backdrop.Build(t, seed: 5);
-        BackTo.Build(t, GameScenes.Home);
+        var back = Widgets.RoundButton(t, "BackButton", "back", new Vector2(-280f, 560f), 100f, Palette.Calm);
+        back.gameObject.AddComponent<MakerLeave>().sceneIndex = GameScenes.Title; // where its entrance is
         var title = Widgets.Caption(t, "Title", "", new Vector2(60f, 560f), new Vector2(520f, 70f), 44f, Palette.Title,
                                     outline: Palette.TitleOutline, outlineWidth: 3f);
 
         var controller = SceneKit.Controller<MakeLevelController>(t, "Maker", Music.Type.MainMusic);
-        controller.world = asset.world;
-        controller.level = asset.level;
+        var choice = EngineLocal<MakerChoice>.Value;
+        controller.world = choice.world;
+        controller.level = choice.level;
 
         var backdrop = Widgets.Place(t, "GridBackdrop", BoardCentre);
         var filler = backdrop.AddComponent<GridTile>();

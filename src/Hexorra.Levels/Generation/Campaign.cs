@@ -22,6 +22,9 @@ public static class Campaign
     /// <summary>How long a breather is looked for within its limits before they are loosened.</summary>
     public const int BREATHER_ATTEMPTS = 200;
 
+    /// <summary>The first level of world 2 that may have a decoy.</summary>
+    public const int FIRST_DECOY_LEVEL = 41;
+
     /// <summary>The hardest level of world 3 takes at most this many times the effort of its easiest.</summary>
     public const double PENULTIMATE_SPAN = 2.5;
 
@@ -55,10 +58,18 @@ public static class Campaign
             }
             var mine = made.Where(m => m.Plan.World == w).ToList();
             var fixedFirst = mine.Where(m => DifficultyCurve.IsTeaching(w, m.Plan.Level)).OrderBy(m => m.Plan.Level).ToList();
-            // World 2 meets its first decoys at its end, so its levels with decoys are placed after the others.
-            var rest = mine.Except(fixedFirst).OrderBy(m => w == 2 && m.Decoys > 0 ? 1 : 0).ThenBy(m => m.Effort).ThenBy(m => m.Plan.Level).ToList();
+            var rest = mine.Except(fixedFirst).OrderBy(m => m.Effort).ThenBy(m => m.Plan.Level).ToList();
             var slots = Enumerable.Range(1, DifficultyCurve.LEVELS).Where(l => !DifficultyCurve.IsBreather(w, l)).ToList();
-            var queue = new Queue<GeneratedLevel>(fixedFirst.Concat(rest));
+            var order = fixedFirst.Concat(rest).ToList();
+            if (w == 2)
+            {
+                // World 2 meets its first decoys late: one that measures easy waits for the first slot they may take.
+                int first = slots.FindIndex(l => l >= FIRST_DECOY_LEVEL);
+                var early = order.Take(first).Where(m => m.Decoys > 0).ToList();
+                order = order.Except(early).ToList();
+                order.InsertRange(Math.Min(first, order.Count), early);
+            }
+            var queue = new Queue<GeneratedLevel>(order);
             foreach (int l in slots) placed[(w, l)] = queue.Dequeue().PlacedAt(l);
 
             var breathers = Enumerable.Range(1, DifficultyCurve.LEVELS).Where(l => DifficultyCurve.IsBreather(w, l)).ToList();
@@ -93,10 +104,15 @@ public static class Campaign
         var low = Enumerable.Range(0, made.Length).Where(i => made[i].Plan.World == w && (made[i].Effort < floor || made[i].Effort > ceiling)).ToList();
         foreach (int i in low) taken.Remove(made[i].BoardKey);
         var snapshot = new HashSet<string>(taken);
-        var again = new GeneratedLevel[low.Count];
+        var again = new GeneratedLevel?[low.Count];
         Parallel.For(0, low.Count, k =>
-            again[k] = LevelGenerator.Generate(seed, w, made[low[k]].Plan.Level, new GenerationLimits(snapshot, ceiling, 1, floor)));
-        for (int k = 0; k < low.Count; k++) made[low[k]] = Unique(seed, again[k], taken, ceiling, floor);
+        {
+            // A seed that finds nothing within the band keeps the level it had; the summary then shows the aim missed.
+            try { again[k] = LevelGenerator.Generate(seed, w, made[low[k]].Plan.Level, new GenerationLimits(snapshot, ceiling, 1, floor)); }
+            catch (LevelGenerationException) { again[k] = null; }
+        });
+        for (int k = 0; k < low.Count; k++)
+            made[low[k]] = again[k] == null ? Unique(seed, made[low[k]], taken, null) : Unique(seed, again[k]!, taken, ceiling, floor);
     }
 
     /// <summary>
@@ -115,8 +131,7 @@ public static class Campaign
             try { return LevelGenerator.Generate(seed, w, l, limits); }
             catch (LevelGenerationException) { }
         }
-        var level = LevelGenerator.Generate(seed, w, l, new GenerationLimits(taken, null, salt + 2));
-        return level;
+        return LevelGenerator.Generate(seed, w, l, new GenerationLimits(taken, null, salt + 2));
     }
 
     /// <summary>A breather is a breath, not a fall back to the world's start: at least a share of the effort before it.</summary>

@@ -16,7 +16,8 @@ public static class DecoyMaker
         var decoys = new List<List<Vector2>>();
         if (count == 0) return decoys;
         var board = new HashSet<Vector2>(normal);
-        var keys = new HashSet<string>(parts.Select(p => HexShape.Key(p)));
+        // Every shape on the tray so far (all in board order, where the one same-shape rule means a slid copy).
+        var shapes = parts.Select(p => (IReadOnlyList<Vector2>)p).ToList();
         // The places of the needed pieces are worked out once; each decoy tried adds its own.
         var known = parts.Select(p => CoverSearch.Placements(normal, p)).ToList();
         for (int tries = 0; tries < 12 && decoys.Count < count; tries++)
@@ -24,7 +25,7 @@ public static class DecoyMaker
             var model = parts[rng.Next(parts.Count)];
             foreach (var shape in Twins(rng, model))
             {
-                if (keys.Contains(HexShape.Key(shape))) continue;
+                if (shapes.Any(s => HexShape.SameShape(s, shape))) continue;
                 var places = normal.Select(t => HexShape.MoveTo(shape, t)).Where(p => p.All(board.Contains)).ToList();
                 // A decoy with no place on the board is seen through at a glance.
                 if (places.Count < 2) continue;
@@ -32,7 +33,7 @@ public static class DecoyMaker
                 if (search.SomeCoveringUses(known.Count)) continue;
                 decoys.Add(HexShape.Sorted(places[rng.Next(places.Count)]));
                 known.Add(CoverSearch.Placements(normal, decoys[^1]));
-                keys.Add(HexShape.Key(shape));
+                shapes.Add(shape);
                 break;
             }
         }

@@ -16,8 +16,7 @@ public static class LevelGenerator
     const int CUTS_PER_BOARD = 20;
     const int CANDIDATES = 3;
     // The last levels of the game keep the hardest of more cuts: they are the summit.
-    const int SUMMIT_CANDIDATES = 8;
-    const int SUMMIT_BOARDS = 2;
+    const int SUMMIT_CANDIDATES = 6;
     const int ATTEMPTS_BEFORE_EASING = 40;
     public const int MOST_ATTEMPTS = 2000;
 
@@ -26,9 +25,6 @@ public static class LevelGenerator
     public static GeneratedLevel Generate(int seed, int world, int level, GenerationLimits limits)
     {
         var plan = DifficultyCurve.Plan(world, level);
-        // The summit of the game keeps the hardest of a few boards.
-        int boards = world == DifficultyCurve.WORLDS && level > 50 && !plan.Breather ? SUMMIT_BOARDS : 1;
-        GeneratedLevel? hardest = null;
         for (int attempt = 0; attempt < limits.Attempts; attempt++)
         {
             // Should a seed find nothing for a long while, the limits ease a step at a time, so every
@@ -41,11 +37,8 @@ public static class LevelGenerator
             };
             var rng = Rng.ForLevel(seed, world, level, attempt + MOST_ATTEMPTS * limits.Salt);
             var made = TryBoard(rng, eased, limits, attempt + 1);
-            if (made == null) continue;
-            if (hardest == null || made.Effort > hardest.Effort) hardest = made with { Plan = plan };
-            if (--boards == 0) return hardest;
+            if (made != null) return made with { Plan = plan };
         }
-        if (hardest != null) return hardest;
         throw new LevelGenerationException(FormattableString.Invariant(
             $"world {world} level {level}: nothing fitted the plan in {limits.Attempts} attempts (seed {seed})"));
     }
@@ -95,9 +88,16 @@ public static class LevelGenerator
         return candidates.Count == 0 ? null : Pick(candidates, plan);
     }
 
-    /// <summary>How many pairs of pieces share a shape (a set of three counts as three pairs).</summary>
-    public static int TwinPairs(IEnumerable<IReadOnlyList<Vector2>> pieces) =>
-        pieces.GroupBy(p => HexShape.Key(p)).Sum(g => g.Count() * (g.Count() - 1) / 2);
+    /// <summary>How many pairs of pieces share a shape (a set of three counts as three pairs); each is taken in board order.</summary>
+    public static int TwinPairs(IEnumerable<IReadOnlyList<Vector2>> pieces)
+    {
+        var sorted = pieces.Select(p => HexShape.Sorted(p)).ToList();
+        int pairs = 0;
+        for (int i = 0; i < sorted.Count; i++)
+            for (int j = i + 1; j < sorted.Count; j++)
+                if (HexShape.SameShape(sorted[i], sorted[j])) pairs++;
+        return pairs;
+    }
 
     /// <summary>
     /// Of the cuts that pass, breathers and early levels take the one the player model finds easiest, the

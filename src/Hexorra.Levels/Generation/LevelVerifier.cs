@@ -71,9 +71,8 @@ public static class LevelVerifier
             faults.Add(Invariant($"a solution needs fewer than the {needed.Count} pieces"));
 
         var cells = entries.Select(p => p.Cells).ToList();
-        var search = normal.Count <= 64 ? new CoverSearch(normal, cells) : null;
         foreach (var d in entries.Where(p => p.IsRedundant))
-            if (search == null || search.SomeCoveringUses(entries.IndexOf(d)))
+            if (!DecoyProof.IsInNoSolution(normal, cells, entries.IndexOf(d)))
                 faults.Add(Invariant($"decoy {d.Index} can take part in a covering"));
         var decoys = entries.Where(p => p.IsRedundant).Select(p => entries.IndexOf(p)).ToList();
         if (DecoyProof.GivenAwayBySize(entries.Select(p => p.Cells.Count).ToList(), decoys))

@@ -15,6 +15,9 @@ public static class TrayLayout
     public const int COLUMNS = LevelBounds.TrayColumns;
     public const int ROWS = LevelBounds.TrayRows;
 
+    /// <summary>How much tidier another number of rows must be to win over the number the piece count asks for.</summary>
+    const double ROW_COUNT_PENALTY = 6;
+
     /// <summary>
     /// The tray position (the place of each piece's first cell) for every piece, in the given order,
     /// or null when the pieces do not fit in rows.
@@ -33,7 +36,7 @@ public static class TrayLayout
             {
                 var result = TryRows(outlines, members);
                 if (result == null) continue;
-                double untidiness = result.Value.untidiness + (rows == preferred ? 0 : 2);
+                double untidiness = result.Value.untidiness + (rows == preferred ? 0 : ROW_COUNT_PENALTY);
                 if (best == null || untidiness < best.Value.untidiness) best = (result.Value.places, untidiness);
             }
         return best?.places;
@@ -103,7 +106,8 @@ public static class TrayLayout
     {
         int rows = rowMembers.Count;
         if (rowMembers.Any(m => m.Count == 0)) return null;
-        var taken = new HashSet<Vector2>();
+        // The cells laid so far and the cells beside them: a piece may take none of them.
+        var blocked = new HashSet<Vector2>();
         var trayCells = new List<Vector2>[outlines.Count];
         double untidiness = 0;
         // Each row gets a band as tall as its tallest piece, with a cell's height between bands; the
@@ -116,13 +120,13 @@ public static class TrayLayout
             var order = MiddleOut(rowMembers[b]);
             double centre = top - heights[b] / 2.0 - 1;
             top -= heights[b] + 2;
-            var row = SpacedRow(outlines, order, centre, taken) ?? CompactRow(outlines, order, centre, taken);
+            var row = SpacedRow(outlines, order, centre, blocked) ?? CompactRow(outlines, order, centre, blocked);
             if (row == null) return null;
             foreach (var (i, cells) in row)
             {
                 untidiness += Math.Abs((cells.Min(SymmetryMap.DoubledRow) + cells.Max(SymmetryMap.DoubledRow)) / 2.0 - centre) / 2;
                 trayCells[i] = cells;
-                foreach (var c in cells) taken.Add(c);
+                Block(blocked, cells);
             }
         }
 
@@ -143,19 +147,19 @@ public static class TrayLayout
 
 
     /// <summary>The row's pieces a free column apart, centred; null when they are too wide for that.</summary>
-    static List<(int piece, List<Vector2> cells)>? SpacedRow(List<Outline> outlines, List<int> order, double centre, HashSet<Vector2> taken)
+    static List<(int piece, List<Vector2> cells)>? SpacedRow(List<Outline> outlines, List<int> order, double centre, HashSet<Vector2> blocked)
     {
         int total = order.Sum(i => outlines[i].Width) + order.Count - 1;
         if (total > COLUMNS) return null;
         int x = (COLUMNS - total) / 2;
         var row = new List<(int, List<Vector2>)>();
-        var local = new HashSet<Vector2>(taken);
+        var local = new HashSet<Vector2>(blocked);
         foreach (int i in order)
         {
             var spot = BestHeight(outlines[i], x, centre, local, double.MaxValue);
             if (spot == null) return null;
             row.Add((i, spot));
-            foreach (var c in spot) local.Add(c);
+            Block(local, spot);
             x += outlines[i].Width + 1;
         }
         return row;
@@ -166,17 +170,19 @@ public static class TrayLayout
     /// its neighbour ends when the two stay apart there at about the same height, else one column on. The row
     /// is then moved sideways by an even step (rows keep their meaning) to the most central place it fits.
     /// </summary>
-    static List<(int piece, List<Vector2> cells)>? CompactRow(List<Outline> outlines, List<int> order, double centre, HashSet<Vector2> taken)
+    static List<(int piece, List<Vector2> cells)>? CompactRow(List<Outline> outlines, List<int> order, double centre, HashSet<Vector2> blocked)
     {
         var row = new List<(int piece, List<Vector2> cells)>();
         var mine = new HashSet<Vector2>();
+        var mineBlocked = new HashSet<Vector2>();
         int right = -2;
         foreach (int i in order)
         {
-            var spot = BestHeight(outlines[i], right + 1, centre, mine, ROW_SLACK) ?? BestHeight(outlines[i], right + 2, centre, mine, ROW_SLACK);
+            var spot = BestHeight(outlines[i], right + 1, centre, mineBlocked, ROW_SLACK) ?? BestHeight(outlines[i], right + 2, centre, mineBlocked, ROW_SLACK);
             if (spot == null) return null;
             row.Add((i, spot));
             foreach (var c in spot) mine.Add(c);
+            Block(mineBlocked, spot);
             right = (int)spot.Max(c => c.X);
         }
         int left = (int)mine.Min(c => c.X);
@@ -184,7 +190,7 @@ public static class TrayLayout
         foreach (int d in Enumerable.Range(-left, COLUMNS - right + left).Where(d => (d & 1) == 0).OrderBy(d => Math.Abs(d - ideal)))
         {
             var step = new Vector2(d, 0);
-            if (mine.All(c => Inside(c + step)) && !HexShape.Touch(mine.Select(c => c + step), taken))
+            if (mine.All(c => Inside(c + step) && !blocked.Contains(c + step)))
                 return row.Select(r => (r.piece, r.cells.Select(c => c + step).ToList())).ToList();
         }
         return null;
@@ -194,7 +200,7 @@ public static class TrayLayout
     const double ROW_SLACK = 2.0;
 
     /// <summary>The piece with its left column at x, at the free height nearest the band's centre (within the slack).</summary>
-    static List<Vector2>? BestHeight(Outline o, int x, double centre, HashSet<Vector2> taken, double slack)
+    static List<Vector2>? BestHeight(Outline o, int x, double centre, HashSet<Vector2> blocked, double slack)
     {
         if (x < 0) x = 0;
         double mid = (o.Low + o.High) / 2.0;
@@ -203,11 +209,19 @@ public static class TrayLayout
         foreach (int dy in heights)
         {
             var cells = o.Cells.Select(c => SymmetryMap.FromDoubled(c.c + x, c.y2 + dy)).ToList();
-            if (!cells.All(Inside)) continue;
-            if (HexShape.Touch(cells, taken)) continue;
-            return cells;
+            if (cells.All(c => Inside(c) && !blocked.Contains(c))) return cells;
         }
         return null;
+    }
+
+    /// <summary>Marks the cells of a laid piece and the cells beside them, where no other piece may go.</summary>
+    static void Block(HashSet<Vector2> blocked, IEnumerable<Vector2> cells)
+    {
+        foreach (var c in cells)
+        {
+            blocked.Add(c);
+            foreach (var n in HexGrid.Neighbours(c)) blocked.Add(n);
+        }
     }
 
     static bool Inside(Vector2 c) => TrayFit.Inside(c);

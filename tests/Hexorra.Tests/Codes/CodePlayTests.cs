@@ -39,6 +39,7 @@ public sealed class CodePlayTests
         Assert.Equal((positions, pieces), (MainController.instance.gameLevel.positions, MainController.instance.gameLevel.pieces));
         Assert.Equal(CodePlay.Title, theirs.FindNode("LevelText")!.GetComponent<Text>()!.text);
         Assert.NotNull(TryOut.Current);
+        Assert.False(theirs.FindNode("RateGUI")!.ActiveSelf); // a shared level is no level 10 of the journey
 
         theirs.Click(theirs.FindNode("TryOutBackButton")!);
         theirs.StepFor(1.5f);

@@ -47,10 +47,10 @@ public sealed class CommittedLevelRulesTests
         var faults = new List<string>();
         foreach (var level in levels.Where(l => l.Decoys.Count > 0))
         {
-            var decoyShapes = level.Decoys.Select(d => HexShape.Key(d.Cells)).ToHashSet();
+            var decoyShapes = level.Decoys.Select(d => d.Cells).ToList();
             var solutions = new ExactCoverSolver(level.Normal, level.Pieces.Select(p => p.Cells)).Solutions(LevelVerifier.SOLUTION_CAP);
             Assert.True(solutions.Count > 0, $"{level} has no solution");
-            if (solutions.Any(s => s.Any(piece => decoyShapes.Contains(HexShape.Key(piece)))))
+            if (solutions.Any(s => s.Any(piece => decoyShapes.Any(d => Alike(d, piece)))))
                 faults.Add(level.ToString());
         }
         Assert.Empty(faults);
@@ -65,7 +65,7 @@ public sealed class CommittedLevelRulesTests
             {
                 if (!level.Needed.Any(p => IsNearTwin(decoy.Cells, p.Cells)))
                     faults.Add($"{level}: decoy {decoy.Index} is no near twin of a needed piece");
-                if (level.Needed.Any(p => HexShape.Key(p.Cells) == HexShape.Key(decoy.Cells)))
+                if (level.Needed.Any(p => Alike(p.Cells, decoy.Cells)))
                     faults.Add($"{level}: decoy {decoy.Index} has the very shape of a needed piece");
                 // The spare cells are what the decoys hold; some other set of as many pieces must hold as many.
                 int spare = level.Pieces.Sum(p => p.Cells.Count) - level.Normal.Count;
@@ -82,10 +82,11 @@ public sealed class CommittedLevelRulesTests
         var faults = new List<string>();
         foreach (var level in levels)
         {
-            var groups = level.Pieces.GroupBy(p => HexShape.Key(p.Cells)).Where(g => g.Count() > 1).ToList();
+            var groups = level.Pieces.Select(p => level.Pieces.Where(q => Alike(p.Cells, q.Cells)).Select(q => q.Index).ToList())
+                .Where(g => g.Count > 1).DistinctBy(g => g[0]).ToList();
             bool teaching = level.World == 1 && level.Number <= 3;
-            if (groups.Count > 1 || groups.Any(g => g.Count() > 2) || (teaching && groups.Count > 0))
-                faults.Add($"{level}: {string.Join(", ", groups.Select(g => g.Count() + " alike"))}");
+            if (groups.Count > 1 || groups.Any(g => g.Count > 2) || (teaching && groups.Count > 0))
+                faults.Add($"{level}: {string.Join(", ", groups.Select(g => g.Count + " alike"))}");
         }
         Assert.Empty(faults);
     }
@@ -113,15 +114,17 @@ public sealed class CommittedLevelRulesTests
     static bool IsNearTwin(IReadOnlyList<Vector2> decoy, IReadOnlyList<Vector2> piece)
     {
         if (decoy.Count != piece.Count) return false;
-        string key = HexShape.Key(decoy);
-        var leftRight = piece.Select(c => new Vector2(-c.X, c.Y));
-        var upDown = piece.Select(c => new Vector2(c.X, -c.Y - ((int)c.X & 1)));
-        if (key == HexShape.Key(leftRight) || key == HexShape.Key(upDown)) return true;
+        var leftRight = piece.Select(c => new Vector2(-c.X, c.Y)).ToList();
+        var upDown = piece.Select(c => new Vector2(c.X, -c.Y - ((int)c.X & 1))).ToList();
+        if (Alike(decoy, leftRight) || Alike(decoy, upDown)) return true;
         // One cell moved: slid somewhere, the decoy shares all cells but one with the piece.
         var cells = piece.ToHashSet();
         var around = piece.SelectMany(c => new[] { c }.Concat(HexGrid.Neighbours(c))).Concat(piece.SelectMany(HexGrid.Neighbours).SelectMany(HexGrid.Neighbours)).Distinct();
         return around.Any(t => HexShape.MoveTo(decoy, t).Count(cells.Contains) == piece.Count - 1);
     }
+
+    /// <summary>One group of cells is a slid copy of the other, in whatever order their cells are listed.</summary>
+    static bool Alike(IReadOnlyList<Vector2> a, IReadOnlyList<Vector2> b) => HexShape.SameShape(HexShape.Sorted(a), HexShape.Sorted(b));
 
     static IEnumerable<List<PieceEntry>> Subsets(List<PieceEntry> pieces, int size, int from = 0)
     {

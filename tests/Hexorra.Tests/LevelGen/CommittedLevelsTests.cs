@@ -114,13 +114,16 @@ public sealed class CommittedLevelsTests
     }
 
     [Fact]
-    public void The_committed_world_is_what_the_seed_makes()
+    public void The_committed_worlds_are_what_the_seed_makes()
     {
-        // World 2 has stones and its first decoys; one world keeps the check quick.
-        var made = Campaign.Generate(Hexorra.LevelGen.Program.DEFAULT_SEED, new[] { 2 });
+        // World 2 is made with world 1 (boards never repeat one of an earlier world) and has stones and its
+        // first decoys; two worlds keep the check quick.
+        var made = Campaign.Generate(Hexorra.LevelGen.Program.DEFAULT_SEED, new[] { 1, 2 });
 
         foreach (var level in made)
-            Assert.Equal(File.ReadAllText(AssetWriter.LevelPath(LevelAssets.Root, 2, level.Plan.Level)), AssetWriter.LevelJson(level));
-        Assert.Equal(File.ReadAllText(AssetWriter.TablePath(LevelAssets.Root, 2)), AssetWriter.TableJson(made.Select(l => l.Stars)));
+            Assert.Equal(File.ReadAllText(AssetWriter.LevelPath(LevelAssets.Root, level.Plan.World, level.Plan.Level)), AssetWriter.LevelJson(level));
+        foreach (int world in new[] { 1, 2 })
+            Assert.Equal(File.ReadAllText(AssetWriter.TablePath(LevelAssets.Root, world)),
+                AssetWriter.TableJson(made.Where(l => l.Plan.World == world).Select(l => l.Stars)));
     }
 }

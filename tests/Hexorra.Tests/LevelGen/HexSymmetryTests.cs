@@ -27,8 +27,8 @@ public sealed class HexSymmetryTests
     [Fact]
     public void A_mirrored_hook_is_another_piece_for_the_player()
     {
-        Assert.NotEqual(HexShape.Key(Cells.Of(HOOK)), HexShape.Key(Cells.Of(HOOK_MIRRORED)));
-        Assert.Equal(HexShape.Key(Cells.Of(HOOK_MIRRORED)), HexShape.Key(HexSymmetry.MirrorLeftRight(Cells.Of(HOOK))));
+        Assert.False(Alike(Cells.Of(HOOK), Cells.Of(HOOK_MIRRORED)));
+        Assert.True(Alike(Cells.Of(HOOK_MIRRORED), HexSymmetry.MirrorLeftRight(Cells.Of(HOOK))));
     }
 
     [Fact]
@@ -40,6 +40,9 @@ public sealed class HexSymmetryTests
         Assert.Equal(12, images.Count);
         // Every image is still one group of four cells, and no two turns of the hook coincide.
         Assert.All(images, i => Assert.True(i.Count == 4 && HexShape.IsConnected(i)));
-        Assert.Equal(12, images.Select(i => HexShape.Key(i)).Distinct().Count());
+        Assert.All(images, a => Assert.Single(images, b => Alike(a, b)));
     }
+
+    static bool Alike(IReadOnlyList<System.Numerics.Vector2> a, IReadOnlyList<System.Numerics.Vector2> b) =>
+        HexShape.SameShape(HexShape.Sorted(a), HexShape.Sorted(b));
 }

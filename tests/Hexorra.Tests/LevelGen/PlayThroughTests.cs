@@ -75,7 +75,8 @@ public sealed class PlayThroughTests
 
     /// <summary>
     /// The game scene on a level of the shipped assets, as the level screen leaves it. The level's gift is
-    /// taken already, as on a second visit, so that no gift dialog stands between the player and the board.
+    /// taken already, as on a second visit, and the game rated, so that no gift dialog or rating prompt stands
+    /// between the player and the board.
     /// </summary>
     static HeadlessHost Open(int world, int level)
     {
@@ -85,6 +86,7 @@ public sealed class PlayThroughTests
             e.prefs.SetInt("StageNo", level);
             e.prefs.SetInt("unlocked_level_world_" + world, level);
             e.prefs.SetInt(ProgressKeys.ReceivedGift(world, level), 1);
+            e.prefs.SetInt(ProgressKeys.RateDone, 1);
         });
         host.Step();
         return host;

@@ -28,7 +28,7 @@ public sealed class MakerDesk : IDisposable
         Directory.CreateDirectory(Path.Combine(assets, "GameData"));
         foreach (var f in Directory.GetFiles(gameData)) File.Copy(f, Path.Combine(assets, "GameData", Path.GetFileName(f)), true);
         host = new HeadlessHost(GameScenes.All, startScene: GameScenes.Maker, assetsRoot: assets, dataDir: dataDir,
-            prepare: _ => MakerScene.asset = (world, levelNumber));
+                                prepare: e => (e.locals.Record<MakerChoice>().world, e.locals.Record<MakerChoice>().level) = (world, levelNumber));
         host.Step();
     }
 

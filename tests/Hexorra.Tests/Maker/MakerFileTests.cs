@@ -1,4 +1,7 @@
+using Hexorra.Framework;
 using Hexorra.Maker;
+using Hexorra.Platform;
+using Hexorra.Scenes;
 
 namespace Hexorra.Tests.Maker;
 
@@ -49,7 +52,7 @@ public sealed class MakerFileTests : IDisposable
         Directory.CreateDirectory(SavedFile + ".tmp"); // the temporary file cannot be made, as on a full disk
         desk.Tool("SaveButton");
 
-        Assert.StartsWith("Not saved: could not write ", desk.Status);
+        Assert.Equal("Not saved: maker/World_1/Level_1.json could not be written; the file saved before is kept", desk.Status);
         Assert.Equal(before, File.ReadAllText(SavedFile));
         Assert.Contains(desk.Warnings, w => w.StartsWith("Maker level MakeLevels/World_1/Level_1 not saved"));
     }
@@ -69,6 +72,33 @@ public sealed class MakerFileTests : IDisposable
         var line = Assert.Single(desk.Warnings);
         Assert.Contains("MakeLevels/World_1/Level_1", line);
         Assert.Contains(fault, line);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Leaving_with_work_not_saved_asks_first_and_a_saved_desk_leaves_at_once(bool byKey)
+    {
+        using var desk = new MakerDesk(MakerDesk.Level(Board, ""), dataDir: data);
+        void Back() { if (byKey) desk.host.Back(); else desk.host.Click(desk.host.FindNode("BackButton")!); desk.host.StepFor(1.5f); }
+        desk.ClickCell(0, 0);
+        desk.ClickCell(0, 1);
+        desk.Tool("CutPieceButton"); // a cut under way: nothing in the texts yet, but work all the same
+
+        Back();
+        Assert.Equal(GameScenes.Maker, desk.host.engine.ActiveScene);
+        var question = desk.host.FindAll<YesNoDialog>().Single(d => !d.IsDestroyed);
+        Assert.Equal(MakeLevelController.LeaveQuestion, question.message!.GetComponent<Text>()!.text);
+        desk.host.Click(desk.host.FindNode("No")!);
+        desk.host.StepFor(1f);
+        Assert.Equal(GameScenes.Maker, desk.host.engine.ActiveScene);
+
+        desk.ClickCell(1, 0);
+        desk.ClickCell(1, 1);
+        desk.Tool("CutPieceButton");
+        desk.Tool("SaveButton");
+        Back();
+        Assert.Equal(GameScenes.Title, desk.host.engine.ActiveScene);
     }
 
     [Fact]

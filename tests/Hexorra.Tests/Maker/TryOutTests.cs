@@ -40,7 +40,7 @@ public sealed class TryOutTests : IDisposable
         Assert.Equal(3, desk.host.engine.prefs.GetInt("hint")); // spent in the try-out, given back after it
         Drop(desk, board, 0, 0, 0);
         Drop(desk, board, 1, 1, 0);
-        desk.host.StepFor(4f);
+        desk.host.StepFor(4f + GameScene.CelebrationHold); // the finished board celebrates before the dialog
         Assert.Equal(3, EffectEvent.Instance.currentStarCount);
         Assert.DoesNotContain(desk.host.FindAll<Hexorra.Play.GiftDialog>(), d => !d.IsDestroyed);
 
@@ -81,6 +81,15 @@ public sealed class TryOutTests : IDisposable
         desk.host.StepFor(1.5f);
         Assert.Equal(GameScenes.Maker, desk.host.engine.ActiveScene);
         Assert.False(desk.host.engine.prefs.InScratch);
+    }
+
+    [Fact]
+    public void The_way_back_of_a_try_out_is_hidden_in_the_journey()
+    {
+        using var game = new Hexorra.Tests.Play.PlayGame(1, 2);
+        game.host.StepFor(0.2f);
+        Assert.False(game.Find("TryOutBackButton")!.ActiveSelf);
+        Assert.Null(TryOut.Current);
     }
 
     [Fact]

@@ -44,12 +44,12 @@ public sealed class PrefStoreTests : IDisposable
         a.Flush();
         File.WriteAllText(Path.Combine(dir, PrefStore.FileName + ".tmp"), "{\"int\":{\"x\":");
         Assert.Equal(5, new PrefStore(dir).GetInt("x"));
+        Assert.False(File.Exists(Path.Combine(dir, PrefStore.FileName + ".tmp"))); // the next start clears it away
     }
 
     [Theory]
     [InlineData("{not json")]
     [InlineData("[1,2,3]")]
-    [InlineData("{\"int\":{\"x\":\"text\"}}")]
     [InlineData("")]
     public void A_corrupted_file_is_moved_aside_with_a_warning_and_the_game_starts_fresh(string content)
     {

@@ -8,7 +8,7 @@ public sealed class MakerSceneTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void The_maker_leads_back_home_by_button_or_back_key(bool byKey)
+    public void The_maker_leads_back_to_the_title_by_button_or_back_key(bool byKey)
     {
         using var host = new HeadlessHost(GameScenes.All, startScene: GameScenes.Maker);
         host.StepFor(0.5f);
@@ -16,6 +16,6 @@ public sealed class MakerSceneTests
         if (byKey) host.Back();
         else host.Click(host.FindNode("BackButton")!);
         host.StepFor(1.5f);
-        Assert.Equal(GameScenes.Home, host.engine.ActiveScene);
+        Assert.Equal(GameScenes.Title, host.engine.ActiveScene);
     }
 }

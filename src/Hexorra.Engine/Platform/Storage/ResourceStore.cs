@@ -8,14 +8,19 @@ namespace Hexorra.Platform;
 /// </summary>
 public sealed class ResourceStore
 {
+    /// <summary>No game document comes near this; a larger file is damage, not data.</summary>
+    public const long MaxBytes = 4 * 1024 * 1024;
+
     public readonly string root;
     readonly string? dataDir;
+    readonly LogSink? log;
     readonly Dictionary<string, string> dataFolders = new(StringComparer.Ordinal);
 
-    public ResourceStore(string root, string? dataDir = null)
+    public ResourceStore(string root, string? dataDir = null, LogSink? log = null)
     {
         this.root = Path.GetFullPath(root);
         this.dataDir = dataDir == null ? null : Path.GetFullPath(dataDir);
+        this.log = log;
     }
 
     public static string DefaultRoot => Path.Combine(AppContext.BaseDirectory, "assets");
@@ -61,15 +66,17 @@ public sealed class ResourceStore
         return Read(file, out fault);
     }
 
-    static string? Read(string file, out string? fault)
+    string? Read(string file, out string? fault)
     {
-        fault = null;
-        try { return File.ReadAllText(file); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        var bytes = BoundedFile.TryRead(file, MaxBytes, out fault);
+        if (bytes == null)
         {
-            fault = $"the file cannot be read ({e.Message})";
+            log?.Warning($"{file} could not be read: {fault}");
+            fault = $"the file cannot be read ({fault})";
             return null;
         }
+        // Lenient: a byte that is not UTF-8 becomes a replacement character, which the readers then report.
+        return new System.Text.UTF8Encoding(false, false).GetString(bytes).TrimStart('\uFEFF');
     }
 
     /// <summary>

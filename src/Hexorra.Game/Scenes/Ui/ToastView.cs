@@ -4,10 +4,11 @@ using Hexorra.Platform;
 
 namespace Hexorra.Scenes.Ui;
 
-/// <summary>A short message in a dark pill, fading in and out; it lets the pointer through.</summary>
+/// <summary>A short message on a dark pill, fading in and out, that never takes the pointer; a long one is drawn smaller to fit the pill.</summary>
 public static class ToastView
 {
-    static readonly Color Bar = Color.Hex("#141F44").WithAlpha(0.92f);
+    const float MaxWidth = 680f;
+    static readonly Color Pill = Color.Hex("#141F44").WithAlpha(0.92f);
     static readonly Color Rim = Color.Hex("#E5484D");
     static readonly Color Ink = Color.Hex("#F4F1E8");
 
@@ -16,8 +17,9 @@ public static class ToastView
         var node = Widgets.Place(parent, "Toast", at);
         var group = node.AddComponent<CanvasGroup>();
         group.blocksRaycasts = false;
-        var background = Widgets.Picture(node.transform, "Background", Vector2.Zero, new Vector2(400f, 70f), Sprite.Panel(Bar, 32f, Rim, 3f));
-        var message = Widgets.Caption(node.transform, "Message", "", Vector2.Zero, new Vector2(600f, 50f), 32f, Ink);
+        var background = Widgets.Place(node.transform, "Background", Vector2.Zero, new Vector2(400f, 70f));
+        background.AddComponent<Image>().sprite = Sprite.Panel(Pill, 32f, Rim, 3f);
+        var message = Widgets.Caption(node.transform, "Message", "", Vector2.Zero, new Vector2(MaxWidth - 40f, 50f), 30f, Ink);
         var anim = node.AddComponent<Animator>();
         anim.AddState("Hidden", new AnimationClip("Hidden", 0f, _ => group.alpha = 0f));
         anim.AddState("In", new AnimationClip("In", 0.25f, t => group.alpha = Math.Clamp(t / 0.25f, 0f, 1f)));
@@ -28,6 +30,7 @@ public static class ToastView
         var toast = node.AddComponent<Toast>();
         toast.backgroundTransform = background.transform;
         toast.messageTransform = message;
+        toast.maxWidth = MaxWidth;
         return toast;
     }
 }

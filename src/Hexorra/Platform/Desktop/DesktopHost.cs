@@ -76,6 +76,8 @@ public sealed class DesktopHost
                 dateOverride = options.date,
                 audio = audio,
                 clipboard = new RaylibClipboard(),
+                analyticsEnabled = !options.noAnalytics,
+                videoLoadsFail = options.noVideos,
             });
             if (audioNote != null) engine.log.Info(audioNote);
             engine.log.Info($"Hexorra starts: data in {dataDir}, window {options.windowWidth}x{options.windowHeight}");
@@ -137,9 +139,11 @@ public sealed class DesktopHost
                 {
                     // Two back keys in one frame are one press, as a single device back key would give.
                     if (game == KeyCode.Back && keys.Exists(k => k.key == KeyCode.Back)) continue;
-                    keys.Add(new KeyPress(game, Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift)));
+                    keys.Add(new KeyPress(game, Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift),
+                                           erases: key == KeyboardKey.Backspace));
                 }
             }
+            TextKeys.Repeats(keys, engine.textFieldHasKeyboard);
             if (fullscreen) Raylib.ToggleBorderlessWindowed();
 
             bool nowFocused = shooting || Raylib.IsWindowFocused();
@@ -160,6 +164,7 @@ public sealed class DesktopHost
                 pointer = Raylib.GetMousePosition(),
                 pointerDown = Raylib.IsMouseButtonDown(MouseButton.Left),
                 keys = keys.Count > 0 ? keys : null,
+                typed = TextKeys.Typed(),
             });
 
             Raylib.BeginDrawing();

@@ -40,8 +40,10 @@ public sealed class Renderer : IDisposable
         Raylib.DrawRectangleV(offset, canvas, ToRaylib(bg, 1f));
 
         clips.Clear();
-        var canvasClip = ((int)MathF.Floor(offset.X), (int)MathF.Floor(offset.Y), (int)MathF.Ceiling(canvas.X), (int)MathF.Ceiling(canvas.Y));
-        PushScissor(canvasClip);
+        // The whole window, not only the canvas: a screen's sky reaches past the canvas and fills a landscape or
+        // odd-shaped window instead of flat bars (the canvas itself stays centred).
+        var windowClip = (0, 0, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        PushScissor(windowClip);
         foreach (var item in items)
         {
             try
