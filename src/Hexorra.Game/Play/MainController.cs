@@ -79,6 +79,7 @@ public sealed class MainController : BaseController, IBoardHost
         }
         tileRegion.onBoardChanged += KeepBoard;
         PauseDialog.replayRequested = Replay;
+        PauseDialog.copyCodeRequested = () => CodePlay.Copy(gameLevel);
         GameState.canPlay = true;
         if (tryOut != null) return;
         ProcessLevelGift();
@@ -151,7 +152,7 @@ public sealed class MainController : BaseController, IBoardHost
     public void LevelText()
     {
         var row = LanguageRow.Current();
-        LanguageRow.Write(levelText, row, LanguageRow.LevelName(row) + N(level));
+        LanguageRow.Write(levelText, row, TryOut.Current?.title ?? LanguageRow.LevelName(row) + N(level));
     }
 
     /// <summary>Every piece on the board goes home; the moves made so far still count.</summary>
