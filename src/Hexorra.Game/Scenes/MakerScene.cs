@@ -137,6 +137,7 @@ public static class MakerScene
             ("CheckButton", "check", "Check", c.Check, Palette.Confirm),
             ("SaveButton", "save", "Save", c.Save, Palette.Calm),
             ("PlayButton", "play", "Play", c.Play, Palette.Primary),
+            ("CopyCodeButton", "copy", "Code", c.CopyCode, Palette.Secondary),
         };
         Row(root, cut, 455f);
         Row(root, finish, 335f);

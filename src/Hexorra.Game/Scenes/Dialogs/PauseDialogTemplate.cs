@@ -5,7 +5,7 @@ using Hexorra.Scenes.Ui;
 
 namespace Hexorra.Scenes.Dialogs;
 
-/// <summary>The pause dialog: resume, replay and home on the first row, the music and sound switches below.</summary>
+/// <summary>The pause dialog: resume, replay and home on the first row; the music and sound switches and the level's code below.</summary>
 public static class PauseDialogTemplate
 {
     public static readonly Template template = new("PauseDialog", _ => Build());
@@ -20,8 +20,9 @@ public static class PauseDialogTemplate
         // Home is the world screen, wherever the home button is pressed (the level-complete dialog's leads there too).
         home.sceneIndex = GameScenes.Worlds;
         home.useScreenFader = true;
-        AudioToggles.Music(frame.panel, new Vector2(-80f, -130f), 110f);
-        AudioToggles.Sound(frame.panel, new Vector2(80f, -130f), 110f);
+        AudioToggles.Music(frame.panel, new Vector2(-170f, -130f), 110f);
+        AudioToggles.Sound(frame.panel, new Vector2(0f, -130f), 110f);
+        frame.Round("CopyCodeButton", "copy", new Vector2(170f, -130f), Palette.Secondary, dialog.OnCopyCodeClick, 110f);
         return frame.root;
     }
 }

@@ -65,7 +65,6 @@ public static class GameHud
         KeyboardPlay(root, hud, pause, hint, restart);
         RewardOffer(buttonGUI.transform);
         effects.rateGUI = RatePrompt.Build(hud.transform);
-        ToastView.Build(hud.transform, new Vector2(0f, -172f)); // above the rating prompt, whose store link may need it
 
         var dialogs = SceneKit.Dialogs(root);
         SceneDialogs.Register(dialogs, DialogType.RewardGift, GiftDialogTemplate.rewardGift);
@@ -73,6 +72,9 @@ public static class GameHud
         SceneDialogs.Register(dialogs, DialogType.LevelGift, GiftDialogTemplate.levelGift);
         var veil = root.node.GetComponentInChildren<DialogOverlay>(includeInactive: true);
         if (veil != null) dialogs.gameObject.AddComponent<CompleteVeil>().veil = veil;
+        // Between the board and the tray, over the rating prompt (whose store link may need it) and the dialogs, so
+        // a dialog's button (the pause dialog's copy code) can answer with a toast too.
+        ToastView.Build(root, new Vector2(0f, -172f));
     }
 
     static Node TopBar(Transform parent, out Text levelText, out Text moveText, out Node[] stars)

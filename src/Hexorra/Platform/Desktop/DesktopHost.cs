@@ -75,6 +75,7 @@ public sealed class DesktopHost
                 scenes = game.scenes,
                 dataDir = dataDir,
                 localeOverride = options.lang,
+                dateOverride = options.date,
                 audio = audio,
                 clipboard = new RaylibClipboard(),
                 analyticsEnabled = !options.noAnalytics,
@@ -85,10 +86,12 @@ public sealed class DesktopHost
             if (restored != null) engine.log.Info(restored);
             engine.log.Info($"Hexorra starts: data in {dataDir}, window {options.windowWidth}x{options.windowHeight}");
             if (options.level is var (world, level)) game.chooseLevel?.Invoke(engine, world, level);
+            if (options.code != null) game.openCode?.Invoke(engine, options.code);
+            if (options.date is { } date) engine.log.Info($"Today is taken to be {date:yyyy-MM-dd} (--date)");
             // Only a high-density window (asked for on macOS) has more pixels than window units; paint at that size.
             float density = OperatingSystem.IsMacOS() ? Math.Max(1f, Raylib.GetWindowScaleDPI().X) : 1f;
             renderer = new Renderer(engine, game.fontTable) { pixelDensity = density };
-            engine.StartScene(options.StartScene(game.gameScene));
+            engine.StartScene(options.StartScene(game.gameScene, game.codeScene));
             exitCode = Loop(engine, renderer, dataDir);
         }
         finally

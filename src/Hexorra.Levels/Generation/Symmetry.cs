@@ -1,5 +1,5 @@
 
-namespace Hexorra.LevelGen;
+namespace Hexorra.Levels.Generation;
 
 /// <summary>
 /// The symmetries a board silhouette can have. They work in doubled rows (2 × row, plus 1 in odd

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Hexorra.LevelGen;
+namespace Hexorra.Levels.Generation;
 
 /// <summary>
 /// Letters and animals drawn in cells, the way puzzle books draw them. Each picture is written row by row,

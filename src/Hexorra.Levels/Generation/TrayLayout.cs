@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Hexorra.LevelGen;
+namespace Hexorra.Levels.Generation;
 
 /// <summary>
 /// Lays the pieces out in the tray grid (17 columns × 7 rows) in tidy rows: each row holds a fair share

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Hexorra.LevelGen;
+namespace Hexorra.Levels.Generation;
 
 /// <summary>
 /// Decoys that must be thought about: each is a near twin of a needed piece (its mirror image, or the same

@@ -1,4 +1,4 @@
-namespace Hexorra.LevelGen;
+namespace Hexorra.Levels.Generation;
 
 /// <summary>
 /// A small seeded random source (SplitMix64) so that a seed gives the same levels on every machine

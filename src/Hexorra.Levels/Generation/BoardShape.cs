@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Hexorra.LevelGen;
+namespace Hexorra.Levels.Generation;
 
 /// <summary>A generated board: its normal cells and its stones, both in board order.</summary>
 public sealed record BoardShape(IReadOnlyList<Vector2> Normal, IReadOnlyList<Vector2> Stones, BoardFamily Family)

@@ -1,4 +1,4 @@
-namespace Hexorra.LevelGen;
+namespace Hexorra.Levels.Generation;
 
 /// <summary>
 /// A finished level: its board, its pieces (decoys included) with tray places, its star thresholds, what

@@ -1,4 +1,4 @@
-namespace Hexorra.LevelGen;
+namespace Hexorra.Levels.Generation;
 
 /// <summary>The kinds of board outline the shaper draws.</summary>
 public enum BoardFamily

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Hexorra.LevelGen;
+namespace Hexorra.Levels.Generation;
 
 /// <summary>Maps a cell to its mirror image about a fixed axis column and/or doubled row.</summary>
 public sealed class SymmetryMap

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Hexorra.LevelGen;
+namespace Hexorra.Levels.Generation;
 
 /// <summary>
 /// Draws board outlines inside the board area (columns 0..9, rows 0..8) in several families: round blobs

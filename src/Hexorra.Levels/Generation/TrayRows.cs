@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Hexorra.LevelGen;
+namespace Hexorra.Levels.Generation;
 
 /// <summary>
 /// Whether the pieces in the tray read as rows: pieces whose heights overlap form one row, and within a

@@ -1,4 +1,4 @@
-namespace Hexorra.LevelGen;
+namespace Hexorra.Levels.Generation;
 
 /// <summary>
 /// What one level should be: about how many normal cells and pieces, the piece sizes, stones and decoys,

@@ -1,4 +1,4 @@
-namespace Hexorra.LevelGen;
+namespace Hexorra.Levels.Generation;
 
 /// <summary>
 /// The shape of the game: the first three levels teach with two or three pieces, then within each world
