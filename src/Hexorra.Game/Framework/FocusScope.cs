@@ -40,7 +40,10 @@ public sealed class FocusScope : Component, IKeyHandler
 
     protected override void OnEnable()
     {
-        if (modal) KeyboardUse.Opened(this);
+        if (!modal) return;
+        KeyboardUse.Opened(this);
+        // A pop-up shown again (the quit panel a second time) greets a keyboard player with its ring too.
+        if (KeyboardUse.active) awaitingButton = true;
     }
 
     protected override void OnDisable()
@@ -52,19 +55,16 @@ public sealed class FocusScope : Component, IKeyHandler
 
     protected override void Update()
     {
-        // Under an open dialog the screen's ring waits, so only one ring is ever seen.
-        if (!modal)
+        // Under an open dialog (or a prompt over a pop-up) the ring waits, so only one ring is ever seen.
+        bool covered = KeyboardUse.Covers(this);
+        if (focused != null)
         {
-            bool covered = KeyboardUse.dialogOpen;
-            if (focused != null)
-            {
-                if (covered && ring?.Current != null) ring.Hide();
-                else if (!covered && ring?.Current == null && IsLive(focused)) ring!.Show(focused);
-            }
-            // A dialog answered by keys has closed: the screen's ring comes back for the same player.
-            else if (wasCovered && !covered && KeyboardUse.active) awaitingButton = true;
-            wasCovered = covered;
+            if (covered && ring?.Current != null) ring.Hide();
+            else if (!covered && ring?.Current == null && IsLive(focused)) ring!.Show(focused);
         }
+        // What covered it has closed, answered by keys: the ring comes back for the same player.
+        else if (wasCovered && !covered && KeyboardUse.active) awaitingButton = true;
+        wasCovered = covered;
         // The mouse took over: the ring goes until the keys come back.
         if (Input.pointerDown && focused != null)
         {
@@ -77,7 +77,7 @@ public sealed class FocusScope : Component, IKeyHandler
             SetFocus(null);
             awaitingButton = KeyboardUse.active;
         }
-        if (awaitingButton && !Input.pointerDown && (modal || !KeyboardUse.dialogOpen))
+        if (awaitingButton && !Input.pointerDown && !covered)
             awaitingButton = !FocusFirst(allowCancel: false);
     }
 

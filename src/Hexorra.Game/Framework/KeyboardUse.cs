@@ -11,6 +11,19 @@ public sealed class KeyboardUse
     /// <summary>A dialog's scope is open (in front of every screen scope).</summary>
     public static bool dialogOpen => EngineLocal<KeyboardUse>.ValueOrNull?.modals.Count > 0;
 
+    /// <summary>
+    /// Something stands in front of the scope: for a screen, any open dialog or pop-up; for a dialog or pop-up, one
+    /// opened after it that is still open (a prompt over a panel).
+    /// </summary>
+    public static bool Covers(FocusScope scope)
+    {
+        var list = EngineLocal<KeyboardUse>.ValueOrNull?.modals;
+        if (list == null || list.Count == 0) return false;
+        if (!scope.modal) return true;
+        int at = list.IndexOf(scope);
+        return at >= 0 && at < list.Count - 1;
+    }
+
     internal static void Opened(FocusScope scope)
     {
         var list = EngineLocal<KeyboardUse>.ValueOrNull?.modals;

@@ -108,6 +108,12 @@ public sealed class FocusTests
         g.host.StepFor(0.3f);
         Assert.False(g.Node("QuitGUI").ActiveSelf);
         Assert.False(g.host.engine.QuitRequested);
+
+        // Opened again, it greets the keyboard player with its ring on the cross at once.
+        g.host.Back();
+        g.host.StepFor(0.4f);
+        Assert.Equal("CloseButton", Focused(g.host));
+        AssertRingOn(g.host, "CloseButton");
     }
 
     static WorldsGame Levels(int unlocked) => new(scene: GameScenes.Levels, seed: p =>
@@ -204,6 +210,9 @@ public sealed class FocusTests
         g.host.StepFor(1.5f);
         Assert.Equal(GameScenes.Levels, g.host.engine.ActiveScene);
         Assert.Equal(last.world - 1, g.Prefs.GetInt("WorldNo"));
+        // The keyboard player finds the ring already on the new screen, on the level to play next.
+        g.Settle();
+        Assert.Same(g.Level(1).GetComponent<Button>(), Front(g.host).Focused);
     }
 
     [Fact]
@@ -251,5 +260,30 @@ public sealed class FocusTests
         Assert.False(popup.gameObject.ActiveInHierarchy);
         Assert.False(g.Node("QuitGUI").ActiveSelf);
         Assert.Equal("GamesServiceButton", Focused(g.host)); // back on the screen, where the player left
+    }
+
+    [Fact]
+    public void A_prompt_over_a_pop_up_has_the_one_ring_and_the_pop_ups_comes_back_when_it_closes()
+    {
+        using var g = new MenuGame();
+        var panel = g.Node("GoogleGUI");
+        var prompt = g.Node("Attention");
+        panel.SetActive(true);
+        g.host.Step();
+        g.host.Key(KeyCode.Tab);
+        var onPanel = Focused(g.host);
+        Assert.NotNull(onPanel);
+        AssertRingOn(g.host, onPanel!);
+
+        prompt.SetActive(true);
+        g.host.StepFor(0.2f);
+        Assert.Equal("LogInButton", prompt.GetComponent<FocusScope>()!.Focused?.name);
+        var rings = g.host.Drawn().Count(d => d.path.EndsWith("/" + FocusRing.NodeName + "/Inner", StringComparison.Ordinal));
+        Assert.Equal(1, rings);
+        Assert.Contains("/Attention/", g.host.Drawn().Single(d => d.path.EndsWith("/" + FocusRing.NodeName + "/Inner", StringComparison.Ordinal)).path);
+
+        prompt.SetActive(false);
+        g.host.StepFor(0.2f);
+        AssertRingOn(g.host, onPanel!);
     }
 }
