@@ -39,7 +39,8 @@ public sealed class DesktopHost
             Console.Error.WriteLine($"Hexorra: cannot use {dataDir} as the data folder: {e.Message}");
             return 1;
         }
-        if (X11Display.Problem() is { } why)
+        using var display = X11Display.Probe();
+        if (display.problem is { } why)
         {
             Console.Error.WriteLine($"Hexorra: {why}");
             return 1;
@@ -52,6 +53,7 @@ public sealed class DesktopHost
         using var scratch = captures = CaptureScratch.Enter();
         Raylib.InitWindow(options.windowWidth, options.windowHeight, Title);
         scratch.Leave();
+        display.Dispose();
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine("Hexorra: could not open a window (is there a display?)");
