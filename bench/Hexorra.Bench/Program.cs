@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Globalization;
-using Hexorra.LevelGen;
 using static System.FormattableString;
 
 namespace Hexorra.Bench;

@@ -24,6 +24,7 @@ public static class MakerScene
     public static void Build()
     {
         var root = Widgets.CanvasRoot("Maker");
+        root.AddComponent<FocusScope>();
         var t = root.transform;
         Backdrop.Build(t, seed: 5);
         var back = Widgets.RoundButton(t, "BackButton", "back", new Vector2(-280f, 560f), 100f, Palette.Calm);
@@ -136,6 +137,7 @@ public static class MakerScene
             ("CheckButton", "check", "Check", c.Check, Palette.Confirm),
             ("SaveButton", "save", "Save", c.Save, Palette.Calm),
             ("PlayButton", "play", "Play", c.Play, Palette.Primary),
+            ("CopyCodeButton", "copy", "Code", c.CopyCode, Palette.Secondary),
         };
         Row(root, cut, 455f);
         Row(root, finish, 335f);
