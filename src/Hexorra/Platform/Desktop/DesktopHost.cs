@@ -19,6 +19,7 @@ public sealed class DesktopHost
 
     readonly DesktopOptions options;
     readonly HostedGame game;
+    CaptureScratch? captures;
 
     public DesktopHost(DesktopOptions options, HostedGame game)
     {
@@ -38,9 +39,10 @@ public sealed class DesktopHost
             Console.Error.WriteLine($"Hexorra: cannot use {dataDir} as the data folder: {e.Message}");
             return 1;
         }
-        if (MissingDisplay() is { } why)
+        using var display = X11Display.Probe();
+        if (display.problem is { } why)
         {
-            Console.Error.WriteLine($"Hexorra: no display to open a window on ({why}); run it on a desktop, or headless under xvfb-run");
+            Console.Error.WriteLine($"Hexorra: {why}");
             return 1;
         }
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
@@ -48,7 +50,10 @@ public sealed class DesktopHost
         if (!shooting) flags |= ConfigFlags.VSyncHint;
         if (OperatingSystem.IsMacOS()) flags |= ConfigFlags.HighDpiWindow;
         Raylib.SetConfigFlags(flags);
+        using var scratch = captures = CaptureScratch.Enter();
         Raylib.InitWindow(options.windowWidth, options.windowHeight, Title);
+        scratch.Leave();
+        display.Dispose();
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine("Hexorra: could not open a window (is there a display?)");
@@ -82,6 +87,7 @@ public sealed class DesktopHost
                 videoLoadsFail = options.noVideos,
             });
             if (audioNote != null) engine.log.Info(audioNote);
+            if (scratch.note != null) engine.log.Info(scratch.note);
             if (windowFault != null) engine.log.Warning(windowFault);
             if (restored != null) engine.log.Info(restored);
             engine.log.Info($"Hexorra starts: data in {dataDir}, window {options.windowWidth}x{options.windowHeight}");
@@ -159,19 +165,6 @@ public sealed class DesktopHost
             fullscreen = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode),
         };
         state.Save(dataDir, log.Warning);
-    }
-
-    /// <summary>Raylib's window layer crashes instead of failing when there is no X display to talk to, so look first.</summary>
-    static string? MissingDisplay()
-    {
-        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return null;
-        var display = Environment.GetEnvironmentVariable("DISPLAY");
-        if (string.IsNullOrEmpty(display)) return "DISPLAY is not set";
-        // A local display ":N" listens on a socket of that number.
-        var local = System.Text.RegularExpressions.Regex.Match(display, @"^(unix)?:(\d+)(\.\d+)?$");
-        if (local.Success && !File.Exists($"/tmp/.X11-unix/X{local.Groups[2].Value}"))
-            return $"nothing listens on display {display}";
-        return null;
     }
 
     int Loop(Engine engine, Renderer renderer, string dataDir)
@@ -257,6 +250,7 @@ public sealed class DesktopHost
             }
             if (!shooting && screenshot)
             {
+                captures?.Sweep();
                 var name = "hexorra-" + DateTime.Now.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture) + ".png";
                 SaveScreen(Path.Combine(dataDir, "screenshots", name), engine.log);
             }
