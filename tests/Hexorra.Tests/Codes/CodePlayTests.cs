@@ -104,6 +104,7 @@ public sealed class CodePlayTests
             Assert.True(back.Ok, back.Detail);
             Assert.Equal((board, cut), (back.Positions, back.Pieces));
             Assert.Equal(CodePlay.Copied, desk.Status);
+            Assert.Equal(CodePlay.Copied, ToastText(desk.host));
         }
         using (var desk = new MakerDesk(MakerDesk.Level(board, "")))
         {
