@@ -19,11 +19,12 @@ public static class HomeScene
     public static void Build()
     {
         var root = Widgets.CanvasRoot("Home");
+        var keys = root.AddComponent<FocusScope>();
         var t = root.transform;
         Backdrop.Build(t, seed: 11);
 
         MenuParts.Header(t, new Vector2(0f, 380f), 110f, 190f, 96f);
-        MenuParts.Play(t, new Vector2(0f, -40f));
+        keys.initial = MenuParts.Play(t, new Vector2(0f, -40f)).GetComponent<Button>();
         var code = Widgets.WideButton(t, "PlayCodeButton", "copy", "Play a code", new Vector2(0f, -565f), new Vector2(340f, 96f), Palette.Secondary)
                           .gameObject.AddComponent<ButtonPlayCode>();
         code.returnScene = GameScenes.Home;

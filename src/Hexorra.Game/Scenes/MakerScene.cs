@@ -24,6 +24,7 @@ public static class MakerScene
     public static void Build()
     {
         var root = Widgets.CanvasRoot("Maker");
+        root.AddComponent<FocusScope>();
         var t = root.transform;
         Backdrop.Build(t, seed: 5);
         var back = Widgets.RoundButton(t, "BackButton", "back", new Vector2(-280f, 560f), 100f, Palette.Calm);

@@ -20,11 +20,12 @@ public static class TitleScene
     public static void Build()
     {
         var root = Widgets.CanvasRoot("Title");
+        var keys = root.AddComponent<FocusScope>();
         var t = root.transform;
         Backdrop.Build(t);
 
         MenuParts.Header(t, new Vector2(0f, 330f), 150f, 70f, 124f);
-        MenuParts.Play(t, new Vector2(0f, -170f));
+        keys.initial = MenuParts.Play(t, new Vector2(0f, -170f)).GetComponent<Button>();
         var sound = AudioToggles.Sound(t, new Vector2(-180f, -400f), 120f);
         var trophy = GamesServicePanel.Trophy(t, new Vector2(0f, -400f), 120f);
         MenuParts.Settings(t, new Vector2(180f, -400f), 120f);

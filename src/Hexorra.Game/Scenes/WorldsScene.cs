@@ -23,6 +23,7 @@ public static class WorldsScene
     public static void Build()
     {
         var root = Widgets.CanvasRoot("Worlds");
+        var keys = root.AddComponent<FocusScope>();
         var t = root.transform;
         Backdrop.Build(t);
 
@@ -43,6 +44,8 @@ public static class WorldsScene
 
         DailyPuzzleCard.Build(t, new Vector2(0f, -556f), GameScenes.Worlds);
 
+        // The keys start on the furthest world open to play.
+        keys.chooseInitial = () => cards.GetComponentsInChildren<Button>().LastOrDefault(b => b.IsInteractable());
         select.gradeUpEffect = GradeUpCelebration.Build(t);
 
         SceneKit.StarData(t);

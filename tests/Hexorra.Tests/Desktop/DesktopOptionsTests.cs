@@ -32,6 +32,8 @@ public sealed class DesktopOptionsTests
         Assert.Null(error);
         Assert.NotNull(o);
         Assert.Equal((w, h), (o!.windowWidth, o.windowHeight));
+        // Only a size asked for wins over the size the window had last time.
+        Assert.Equal(line.Contains("--window", StringComparison.Ordinal), o.windowGiven);
         Assert.Equal(lang, o.lang);
         Assert.Equal(dataDir, o.dataDir);
         Assert.Equal(startScene, o.StartScene(gameScene: 3));

@@ -14,7 +14,7 @@ public static class PauseDialogTemplate
     {
         var (dialog, frame) = DialogFrame.Build<PauseDialog>("PauseDialog", new Vector2(600f, 560f));
         frame.Title(dialog, row => row.Pause);
-        frame.Round("Resume", "play", new Vector2(-170f, 70f), Palette.Confirm, dialog.Close, 140f);
+        frame.FocusFirst(frame.Round("Resume", "play", new Vector2(-170f, 70f), Palette.Confirm, dialog.Close, 140f));
         frame.Round("Replay", "replay", new Vector2(0f, 70f), Palette.Primary, dialog.OnReplayClick, 140f);
         var home = frame.Round("Home", "home", new Vector2(170f, 70f), Palette.Calm, null, 140f).gameObject.AddComponent<ButtonGotoScene>();
         // Home is the world screen, wherever the home button is pressed (the level-complete dialog's leads there too).

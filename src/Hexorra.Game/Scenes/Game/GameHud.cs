@@ -52,6 +52,7 @@ public static class GameHud
         controller.leaveSceneIndex = LeaveScene;
         controller.resumeDialog = ResumeDialogTemplate.template;
 
+        controllerNode.AddComponent<PatternMarks>();
         var effects = controllerNode.AddComponent<EffectEvent>();
         effects.mainGUI = mainGUI;
         effects.buttonGUI = buttonGUI;
@@ -60,7 +61,8 @@ public static class GameHud
         effects.clearBG = clearBG;
         effects.blast = blast;
 
-        Buttons(buttonGUI.transform, controller);
+        var (pause, hint, restart) = Buttons(buttonGUI.transform, controller);
+        KeyboardPlay(root, hud, pause, hint, restart);
         RewardOffer(buttonGUI.transform);
         effects.rateGUI = RatePrompt.Build(hud.transform);
 
@@ -101,6 +103,20 @@ public static class GameHud
         return bar;
     }
 
+    /// <summary>Play by keys: the ring round the chosen piece draws over the tray, under a lifted piece.</summary>
+    static void KeyboardPlay(Transform root, Node hud, Button pause, Button hint, Button restart)
+    {
+        var ring = FocusRing.Build("PieceRing", root, new Vector2(200f, 200f), SpriteShape.RoundedRect);
+        ring.transform.SetSiblingIndex(hud.transform.GetSiblingIndex() + 1);
+        var keys = new Node("KeyboardPlay", root).AddComponent<KeyboardPlay>();
+        keys.ring = ring;
+        keys.pauseButton = pause;
+        keys.hintButton = hint;
+        keys.restartButton = restart;
+        keys.glide = Comfort.reducedMotion ? 0f : 0.08f;
+        keys.covered = () => KeyboardUse.dialogOpen;
+    }
+
     /// <summary>What each rating takes: a move count beside three, two and one small star, under the best stars.</summary>
     static void StarTargets(Transform bar)
     {
@@ -120,7 +136,7 @@ public static class GameHud
         }
     }
 
-    static void Buttons(Transform parent, MainController controller)
+    static (Button pause, Button hint, Button restart) Buttons(Transform parent, MainController controller)
     {
         var pause = Widgets.RoundButton(parent, "PauseButton", "pause", new Vector2(-276f, ButtonsY), ButtonSize, Palette.Calm);
         // On the desktop the back key is Escape: during play it pauses, as the pause button does.
@@ -143,6 +159,7 @@ public static class GameHud
 
         var restart = Widgets.RoundButton(parent, "RestartButton", "replay", new Vector2(276f, ButtonsY), ButtonSize, Palette.Calm);
         restart.onClick.AddListener(controller.InGameReset);
+        return (pause, hint, restart);
     }
 
     /// <summary>The gift-video button between the hint and the restart, hidden until a video is ready.</summary>

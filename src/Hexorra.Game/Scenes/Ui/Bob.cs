@@ -1,3 +1,4 @@
+using Hexorra.Framework;
 using System.Numerics;
 using Hexorra.Platform;
 
@@ -15,6 +16,7 @@ public sealed class Bob : Component
 
     protected override void Update()
     {
+        if (Comfort.reducedMotion) { transform.localPosition = rest; return; }
         time += Time.deltaTime;
         transform.localPosition = rest + new Vector3(0f, height * MathF.Sin(time * 2f * MathF.PI / period), 0f);
     }

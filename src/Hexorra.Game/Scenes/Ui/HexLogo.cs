@@ -1,3 +1,4 @@
+using Hexorra.Framework;
 using System.Numerics;
 using Hexorra.Platform;
 
@@ -41,6 +42,7 @@ public sealed class HexLogo : Component
 
     protected override void Start()
     {
+        if (Comfort.reducedMotion) return; // the mark simply stands there
         for (int i = 0; i < cells.Length; i++)
         {
             var cell = cells[i];

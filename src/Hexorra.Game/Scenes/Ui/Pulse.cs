@@ -1,3 +1,4 @@
+using Hexorra.Framework;
 using System.Numerics;
 using Hexorra.Platform;
 
@@ -9,6 +10,8 @@ public sealed class Pulse : Component
     public float scale = 1.06f;
     public float period = 1.4f;
 
-    protected override void Start() =>
-        Tween.Scale(transform, new Vector3(scale, scale, 1f), period / 2f).SetEase(Ease.InOutSine).PingPong();
+    protected override void Start()
+    {
+        if (!Comfort.reducedMotion) Tween.Scale(transform, new Vector3(scale, scale, 1f), period / 2f).SetEase(Ease.InOutSine).PingPong();
+    }
 }

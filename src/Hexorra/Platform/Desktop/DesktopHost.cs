@@ -19,6 +19,7 @@ public sealed class DesktopHost
 
     readonly DesktopOptions options;
     readonly HostedGame game;
+    CaptureScratch? captures;
 
     public DesktopHost(DesktopOptions options, HostedGame game)
     {
@@ -38,9 +39,10 @@ public sealed class DesktopHost
             Console.Error.WriteLine($"Hexorra: cannot use {dataDir} as the data folder: {e.Message}");
             return 1;
         }
-        if (MissingDisplay() is { } why)
+        using var display = X11Display.Probe();
+        if (display.problem is { } why)
         {
-            Console.Error.WriteLine($"Hexorra: no display to open a window on ({why}); run it on a desktop, or headless under xvfb-run");
+            Console.Error.WriteLine($"Hexorra: {why}");
             return 1;
         }
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
@@ -48,7 +50,10 @@ public sealed class DesktopHost
         if (!shooting) flags |= ConfigFlags.VSyncHint;
         if (OperatingSystem.IsMacOS()) flags |= ConfigFlags.HighDpiWindow;
         Raylib.SetConfigFlags(flags);
+        using var scratch = captures = CaptureScratch.Enter();
         Raylib.InitWindow(options.windowWidth, options.windowHeight, Title);
+        scratch.Leave();
+        display.Dispose();
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine("Hexorra: could not open a window (is there a display?)");
@@ -56,7 +61,9 @@ public sealed class DesktopHost
         }
         // Escape is the back key here; the game decides when to quit.
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetWindowMinSize(180, 320);
+        Raylib.SetWindowMinSize(WindowState.MinWidth, WindowState.MinHeight);
+        // A screenshot run is the same every time: it neither restores nor keeps the window's state.
+        var (restored, windowFault) = shooting ? (null, null) : RestoreWindow(dataDir);
         WindowIcon.Apply();
         Raylib.SetTargetFPS(shooting ? 0 : 60);
 
@@ -80,6 +87,9 @@ public sealed class DesktopHost
                 videoLoadsFail = options.noVideos,
             });
             if (audioNote != null) engine.log.Info(audioNote);
+            if (scratch.note != null) engine.log.Info(scratch.note);
+            if (windowFault != null) engine.log.Warning(windowFault);
+            if (restored != null) engine.log.Info(restored);
             engine.log.Info($"Hexorra starts: data in {dataDir}, window {options.windowWidth}x{options.windowHeight}");
             if (options.level is var (world, level)) game.chooseLevel?.Invoke(engine, world, level);
             if (options.code != null) game.openCode?.Invoke(engine, options.code);
@@ -92,6 +102,7 @@ public sealed class DesktopHost
         }
         finally
         {
+            if (!shooting && engine != null) KeepWindow(dataDir, engine.log);
             engine?.log.Info("Hexorra closes");
             engine?.Shutdown();
             renderer?.Dispose();
@@ -103,17 +114,57 @@ public sealed class DesktopHost
         return exitCode;
     }
 
-    /// <summary>Raylib's window layer crashes instead of failing when there is no X display to talk to, so look first.</summary>
-    static string? MissingDisplay()
+    /// <summary>The last normal (neither maximised nor fullscreen) place and size, and the current modes.</summary>
+    WindowState? normalWindow;
+
+    /// <summary>The monitors connected now, as desktop areas.</summary>
+    static List<MonitorArea> Monitors()
     {
-        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return null;
-        var display = Environment.GetEnvironmentVariable("DISPLAY");
-        if (string.IsNullOrEmpty(display)) return "DISPLAY is not set";
-        // A local display ":N" listens on a socket of that number.
-        var local = System.Text.RegularExpressions.Regex.Match(display, @"^(unix)?:(\d+)(\.\d+)?$");
-        if (local.Success && !File.Exists($"/tmp/.X11-unix/X{local.Groups[2].Value}"))
-            return $"nothing listens on display {display}";
-        return null;
+        var list = new List<MonitorArea>();
+        int count = Raylib.GetMonitorCount();
+        for (int i = 0; i < count; i++)
+        {
+            var at = Raylib.GetMonitorPosition(i);
+            int w = Raylib.GetMonitorWidth(i), h = Raylib.GetMonitorHeight(i);
+            if (w > 0 && h > 0) list.Add(new MonitorArea((int)at.X, (int)at.Y, w, h));
+        }
+        return list;
+    }
+
+    /// <summary>Puts the window back where it was, as far as that still fits a monitor; says what it did, or what was wrong with the file.</summary>
+    (string? restored, string? fault) RestoreWindow(string dataDir)
+    {
+        string? fault = null;
+        var stored = WindowState.Load(dataDir, line => fault = line);
+        var fitted = stored?.FitTo(Monitors());
+        if (fitted == null) return (null, fault);
+        if (options.windowGiven)
+            fitted = fitted with { width = options.windowWidth, height = options.windowHeight, maximized = false, fullscreen = false };
+        Raylib.SetWindowSize(fitted.width, fitted.height);
+        Raylib.SetWindowPosition(fitted.x, fitted.y);
+        normalWindow = fitted with { maximized = false, fullscreen = false };
+        if (fitted.maximized) Raylib.MaximizeWindow();
+        if (fitted.fullscreen) Raylib.ToggleBorderlessWindowed();
+        return ($"Window restored: {fitted}", null);
+    }
+
+    /// <summary>Remembers the window's normal place and size while it has them.</summary>
+    void NoteWindow()
+    {
+        if (Raylib.IsWindowMinimized() || Raylib.IsWindowMaximized() || Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode)) return;
+        var at = Raylib.GetWindowPosition();
+        normalWindow = new WindowState((int)at.X, (int)at.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+    }
+
+    void KeepWindow(string dataDir, LogSink log)
+    {
+        if (normalWindow == null) return;
+        var state = normalWindow with
+        {
+            maximized = Raylib.IsWindowMaximized(),
+            fullscreen = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode),
+        };
+        state.Save(dataDir, log.Warning);
     }
 
     int Loop(Engine engine, Renderer renderer, string dataDir)
@@ -122,6 +173,7 @@ public sealed class DesktopHost
         int framesLeft = options.ScreenshotFrames;
         bool focused = true;
         var keys = new List<KeyPress>();
+        var cursor = PointerShape.Arrow;
         // Ctrl+C or a polite kill closes the game the same way as the window's close button.
         bool stopAsked = false;
         using var onInterrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, c => { c.Cancel = true; stopAsked = true; });
@@ -139,11 +191,15 @@ public sealed class DesktopHost
                 {
                     // Two back keys in one frame are one press, as a single device back key would give.
                     if (game == KeyCode.Back && keys.Exists(k => k.key == KeyCode.Back)) continue;
-                    keys.Add(new KeyPress(game, Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift),
-                                           erases: key == KeyboardKey.Backspace));
+                    keys.Add(new KeyPress(game, Shifted(), erases: key == KeyboardKey.Backspace));
                 }
             }
             TextKeys.Repeats(keys, engine.textFieldHasKeyboard);
+            // A held arrow or Tab repeats, so a lifted piece or the ring can travel without tapping (a text field
+            // has repeats of its own).
+            if (!engine.textFieldHasKeyboard)
+                foreach (var key in Repeating)
+                    if (Raylib.IsKeyPressedRepeat(key)) keys.Add(new KeyPress(GameKey(key), Shifted()));
             if (fullscreen) Raylib.ToggleBorderlessWindowed();
 
             bool nowFocused = shooting || Raylib.IsWindowFocused();
@@ -151,9 +207,14 @@ public sealed class DesktopHost
             {
                 focused = nowFocused;
                 engine.Pause(!focused);
-                if (!focused) engine.prefs.Flush();
+                if (!focused)
+                {
+                    engine.prefs.Flush();
+                    if (!shooting) KeepWindow(dataDir, engine.log);
+                }
             }
 
+            if (!shooting) NoteWindow();
             float delta = shooting ? FixedDelta : Math.Clamp(Raylib.GetFrameTime(), 0f, MaxDelta);
             var screen = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             if (screen.X < 1 || screen.Y < 1) screen = Vector2.Zero; // minimised: the engine keeps the design size
@@ -163,9 +224,19 @@ public sealed class DesktopHost
                 screenSize = screen,
                 pointer = Raylib.GetMousePosition(),
                 pointerDown = Raylib.IsMouseButtonDown(MouseButton.Left),
+                secondaryPressed = Raylib.IsMouseButtonPressed(MouseButton.Right),
+                wheel = Raylib.GetMouseWheelMove(),
+                pointerHovers = Raylib.IsCursorOnScreen(),
                 keys = keys.Count > 0 ? keys : null,
                 typed = TextKeys.Typed(),
             });
+
+            var shape = engine.events.Shape;
+            if (shape != cursor)
+            {
+                cursor = shape;
+                Raylib.SetMouseCursor(shape == PointerShape.Hand ? MouseCursor.PointingHand : MouseCursor.Default);
+            }
 
             Raylib.BeginDrawing();
             Raylib.ClearBackground(Bars);
@@ -179,6 +250,7 @@ public sealed class DesktopHost
             }
             if (!shooting && screenshot)
             {
+                captures?.Sweep();
                 var name = "hexorra-" + DateTime.Now.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture) + ".png";
                 SaveScreen(Path.Combine(dataDir, "screenshots", name), engine.log);
             }
@@ -186,6 +258,11 @@ public sealed class DesktopHost
         }
         return 0;
     }
+
+    static readonly KeyboardKey[] Repeating =
+        { KeyboardKey.Left, KeyboardKey.Right, KeyboardKey.Up, KeyboardKey.Down, KeyboardKey.Tab };
+
+    static bool Shifted() => Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift);
 
     /// <summary>The game's name for a desktop key; keys the game has no use for stay with the host.</summary>
     static KeyCode GameKey(KeyboardKey key) => key switch
@@ -201,6 +278,10 @@ public sealed class DesktopHost
         KeyboardKey.H => KeyCode.H,
         KeyboardKey.P => KeyCode.P,
         KeyboardKey.R => KeyCode.R,
+        KeyboardKey.PageUp => KeyCode.PageUp,
+        KeyboardKey.PageDown => KeyCode.PageDown,
+        >= KeyboardKey.One and <= KeyboardKey.Nine => KeyCode.Digit1 + (key - KeyboardKey.One),
+        >= KeyboardKey.Kp1 and <= KeyboardKey.Kp9 => KeyCode.Digit1 + (key - KeyboardKey.Kp1),
         _ => KeyCode.None,
     };
 

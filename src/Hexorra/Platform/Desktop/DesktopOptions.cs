@@ -11,6 +11,8 @@ public sealed record DesktopOptions
 
     public int windowWidth { get; init; } = DefaultWidth;
     public int windowHeight { get; init; } = DefaultHeight;
+    /// <summary>The size was asked for with --window: it wins over the size the window had last time.</summary>
+    public bool windowGiven { get; init; }
     public string? dataDir { get; init; }
     public string? lang { get; init; }
     public int? scene { get; init; }
@@ -56,7 +58,10 @@ public sealed record DesktopOptions
           --no-videos         gift videos never load
           --help              show this text
 
-        Keys: Escape or Backspace = back, F11 = fullscreen, F12 = screenshot into the data folder.
+        Keys: Tab, Shift+Tab and the arrows move the ring, Enter or Space presses; in a level
+        1-9 choose a piece, Enter lifts and drops it, the arrows carry it, H hint, P pause,
+        R restart; Escape or Backspace = back, F11 = fullscreen, F12 = screenshot.
+        The window's size and place are kept in the data folder; --window overrides the size.
         """;
 
     const int MaxCodeLength = 20_000;
@@ -115,7 +120,7 @@ public sealed record DesktopOptions
                     int w = Int(m.Groups[1].Value), h = Int(m.Groups[2].Value);
                     if (w < 90 || h < 160 || w > 16384 || h > 16384)
                         return Fail($"--window {value} is out of range (90x160 up to 16384x16384)");
-                    o = o with { windowWidth = w, windowHeight = h };
+                    o = o with { windowWidth = w, windowHeight = h, windowGiven = true };
                     break;
                 }
                 case "--data-dir":
