@@ -53,6 +53,7 @@ public static class DailyPlay
         var tryOut = new TryOut(level, DailyPuzzle.WORLD, made.Plan.Level, returnScene)
         {
             title = Title,
+            subtitle = DateOnly.FromDayNumber(day).ToString("ddd d MMM yyyy", CultureInfo.InvariantCulture),
             onFinished = (moves, stars) => DailyRecord.Finish(day, moves, stars),
         };
         tryOut.Open();

@@ -72,6 +72,7 @@ public static class MakerScene
 
         SceneKit.StarData(t);
         SceneKit.Dialogs(t);
+        ToastView.Build(t, new Vector2(0f, -300f)); // over the tray: the level's code is on the clipboard
         TransitionCover.Build(t);
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hexorra.Framework;
 using Hexorra.Platform;
+using Hexorra.Play;
 using Hexorra.Scenes.Dialogs;
 using Hexorra.Scenes.Services;
 using Hexorra.Services;
@@ -36,6 +37,7 @@ public static class TitleScene
 
         SceneKit.StarData(t);
         SceneKit.Controller<FirstSceneController>(t, "Title", Music.Type.MainMusic);
+        new Node("DailyWarmUp", t).AddComponent<DailyWarmUp>();
         // The sound switch, the trophy and the copyright come up once the title has started.
         var title = new Node("TitleGUI", t).AddComponent<TitleGUI>();
         title.StarButton = trophy.gameObject;

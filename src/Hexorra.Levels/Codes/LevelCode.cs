@@ -40,7 +40,7 @@ public static class LevelCode
     public static LevelCodeResult Decode(string? code)
     {
         var texts = Unpack(code);
-        return texts.Ok ? LevelCheck.Check(texts.Positions, texts.Pieces) : texts;
+        return texts.Ok ? PlayableCheck.Check(texts.Positions, texts.Pieces) : texts;
     }
 
     /// <summary>The two texts a code holds, checked for their packing only.</summary>

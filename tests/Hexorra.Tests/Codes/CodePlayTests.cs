@@ -27,6 +27,11 @@ public sealed class CodePlayTests
             Assert.StartsWith("HX1-", code);
             Assert.Equal(CodePlay.Copied, ToastText(mine));
             Assert.True(mine.FindNode("PauseDialog") is { ActiveInHierarchy: true }); // the dialog stays open
+            // and the message is drawn over it, not hidden under it.
+            var drawn = mine.Drawn();
+            int message = drawn.FindIndex(d => d.graphic is Text { text: CodePlay.Copied } && d.opacity > 0.5f);
+            int dialog = drawn.FindLastIndex(d => d.path.Contains("PauseDialog", StringComparison.Ordinal));
+            Assert.True(message > dialog && dialog >= 0, $"the message is drawn at {message}, the dialog's last part at {dialog}");
         }
 
         using var theirs = new HeadlessHost(GameScenes.All, startScene: GameScenes.Home);
@@ -99,6 +104,7 @@ public sealed class CodePlayTests
             Assert.True(back.Ok, back.Detail);
             Assert.Equal((board, cut), (back.Positions, back.Pieces));
             Assert.Equal(CodePlay.Copied, desk.Status);
+            Assert.Equal(CodePlay.Copied, ToastText(desk.host));
         }
         using (var desk = new MakerDesk(MakerDesk.Level(board, "")))
         {

@@ -81,11 +81,16 @@ public static class GameHud
     {
         var bar = HudLook.Box("MainGUI", parent, new Vector3(0f, TopBarY, 0f), new Vector2(690f, 132f));
         HudLook.Picture(bar, Sprite.Panel(HudLook.Bar, 34f, HudLook.BarRim, 3f));
-        // The world's grade name over the level, so the bar says where the player is.
+        // The world's grade name over the level, so the bar says where the player is; a try-out says what it is.
         var worldName = HudLook.Label("WorldText", bar.transform, new Vector3(-135f, 40f, 0f), new Vector2(360f, 30f), 24f,
             HudLook.Gold, TextAlign.Left);
         worldName.gameObject.AddComponent<RowText>().pick = row =>
-            GradeNames.Has(GameState.chosenWorld) ? GradeNames.Of(row, GameState.chosenWorld) : null;
+        {
+            var tryOut = TryOut.Current;
+            if (tryOut?.subtitle != null) return tryOut.subtitle;
+            int world = tryOut?.world ?? GameState.chosenWorld;
+            return GradeNames.Has(world) ? GradeNames.Of(row, world) : null;
+        };
         levelText = HudLook.Label("LevelText", bar.transform, new Vector3(-135f, 4f, 0f), new Vector2(360f, 46f), 40f,
             HudLook.Ink, TextAlign.Left);
         moveText = HudLook.Label("MoveText", bar.transform, new Vector3(-135f, -38f, 0f), new Vector2(360f, 34f), 28f,

@@ -44,9 +44,9 @@ public static class DailyPuzzleCard
                                             new Sprite(SpriteShape.Star, Palette.Title, Palette.TitleOutline, 2f)).gameObject;
         }
 
-        var done = Widgets.Place(t, "DailyDone", new Vector2(292f, 44f), new Vector2(56f, 56f));
-        Widgets.Picture(done.transform, "Disc", Vector2.Zero, new Vector2(56f, 56f), new Sprite(SpriteShape.Circle, Palette.Confirm, Color.White, 3f, bevel: true));
-        Widgets.Picture(done.transform, "Tick", Vector2.Zero, new Vector2(36f, 36f), Sprite.Pictogram("check", Color.White));
+        var done = Widgets.Place(t, "DailyDone", emblemAt + new Vector2(-36f, 30f), new Vector2(50f, 50f)); // on the emblem, clear of the texts
+        Widgets.Picture(done.transform, "Disc", Vector2.Zero, new Vector2(50f, 50f), new Sprite(SpriteShape.Circle, Palette.Confirm, Color.White, 3f, bevel: true));
+        Widgets.Picture(done.transform, "Tick", Vector2.Zero, new Vector2(32f, 32f), Sprite.Pictogram("check", Color.White));
         done.SetActive(false);
         card.doneBadge = done;
         return card;

@@ -4,7 +4,7 @@ using static System.FormattableString;
 namespace Hexorra.Levels.Codes;
 
 /// <summary>Whether two level texts from outside make a level the game can play: they read, the palette holds the pieces, and the pieces cover the board.</summary>
-public static class LevelCheck
+public static class PlayableCheck
 {
     public static LevelCodeResult Check(string positions, string pieces)
     {
