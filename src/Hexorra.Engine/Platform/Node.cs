@@ -12,6 +12,11 @@ public sealed class Node
     internal bool activeSelf = true;
     internal bool destroyed;
     internal bool persistent;
+    /// <summary>
+    /// Slow decoration (a drifting sky, a breathing button): what changes in this subtree is shown at a lower
+    /// frame rate, and on its own it never keeps the window busy.
+    /// </summary>
+    public bool ambient;
 
     public Node(string name = "Node", Transform? parent = null)
     {

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
 using System.Runtime.InteropServices;
@@ -32,7 +33,7 @@ public sealed class DesktopHost
     public int Run()
     {
         var dataDir = DataPaths.Resolve(options.dataDir);
-        bool shooting = options.screenshot != null;
+        var stats = FrameStats.From(options.frameStats);
 
         try { Directory.CreateDirectory(dataDir); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
@@ -46,8 +47,10 @@ public sealed class DesktopHost
             return 1;
         }
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
-        if (!shooting) flags |= ConfigFlags.VSyncHint;
+        // No multisampling: every picture carries its own soft edge, and a multisampled window costs the
+        // software renderers of small machines nearly half of every frame.
+        var flags = ConfigFlags.ResizableWindow;
+        if (!options.Timed) flags |= ConfigFlags.VSyncHint;
         if (OperatingSystem.IsMacOS()) flags |= ConfigFlags.HighDpiWindow;
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(options.windowWidth, options.windowHeight, Title);
@@ -60,7 +63,7 @@ public sealed class DesktopHost
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(180, 320);
         WindowIcon.Apply();
-        Raylib.SetTargetFPS(shooting ? 0 : 60);
+        Raylib.SetTargetFPS(options.Timed ? 0 : 60);
 
         IAudioDevice? audio = null;
         Engine? engine = null;
@@ -88,10 +91,11 @@ public sealed class DesktopHost
             float density = OperatingSystem.IsMacOS() ? Math.Max(1f, Raylib.GetWindowScaleDPI().X) : 1f;
             renderer = new Renderer(engine) { pixelDensity = density };
             engine.StartScene(options.StartScene(gameScene));
-            exitCode = Loop(engine, renderer, dataDir);
+            exitCode = Loop(engine, renderer, dataDir, stats);
         }
         finally
         {
+            if (engine != null) stats?.Write(engine.log);
             engine?.log.Info("Hexorra closes");
             engine?.Shutdown();
             renderer?.Dispose();
@@ -115,11 +119,14 @@ public sealed class DesktopHost
         return null;
     }
 
-    int Loop(Engine engine, Renderer renderer, string dataDir)
+    int Loop(Engine engine, Renderer renderer, string dataDir, FrameStats? stats)
     {
-        bool shooting = options.screenshot != null;
+        bool timed = options.Timed, shooting = options.screenshot != null;
         int framesLeft = options.ScreenshotFrames;
-        bool focused = true;
+        bool focused = true, unfinished = false;
+        var pacer = new FramePacer();
+        var clock = Stopwatch.StartNew();
+        double lastTick = 0;
         // Ctrl+C or a polite kill closes the game the same way as the window's close button.
         bool stopAsked = false;
         using var onInterrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, c => { c.Cancel = true; stopAsked = true; });
@@ -136,44 +143,71 @@ public sealed class DesktopHost
             }
             if (fullscreen) Raylib.ToggleBorderlessWindowed();
 
-            bool nowFocused = shooting || Raylib.IsWindowFocused();
-            if (nowFocused != focused)
+            bool nowFocused = timed || Raylib.IsWindowFocused();
+            bool focusChanged = nowFocused != focused;
+            if (focusChanged)
             {
                 focused = nowFocused;
                 engine.Pause(!focused);
                 if (!focused) engine.prefs.Flush();
             }
 
-            float delta = shooting ? FixedDelta : Math.Clamp(Raylib.GetFrameTime(), 0f, MaxDelta);
+            // Our own clock, since frames that show nothing new skip Raylib's end of frame, which keeps its clock.
+            double now = clock.Elapsed.TotalSeconds;
+            float delta = timed ? FixedDelta : Math.Clamp((float)(now - lastTick), 0f, MaxDelta);
+            lastTick = now;
             var screen = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             if (screen.X < 1 || screen.Y < 1) screen = Vector2.Zero; // minimised: the engine keeps the design size
+            bool pointerDown = Raylib.IsMouseButtonDown(MouseButton.Left);
             engine.Frame(new FrameInput
             {
                 realDelta = delta,
                 screenSize = screen,
                 pointer = Raylib.GetMousePosition(),
-                pointerDown = Raylib.IsMouseButtonDown(MouseButton.Left),
+                pointerDown = pointerDown,
                 backPressed = back,
             });
 
-            Raylib.BeginDrawing();
-            Raylib.ClearBackground(Bars);
-            if (shooting || !Raylib.IsWindowMinimized()) renderer.Draw(); // nothing to paint while minimised
-
-            if (shooting && --framesLeft <= 0)
+            bool last = timed && --framesLeft <= 0;
+            var print = renderer.Prepare();
+            bool minimised = !timed && Raylib.IsWindowMinimized(); // nothing to paint while minimised
+            bool draw = !minimised && pacer.ShouldDraw(print, delta, force: last || screenshot || focusChanged || unfinished);
+            if (draw)
             {
-                bool saved = SaveScreen(options.screenshot!, engine.log);
-                Raylib.EndDrawing();
-                return saved ? 0 : 1;
+                Raylib.BeginDrawing();
+                Raylib.ClearBackground(Bars);
+                renderer.Draw();
+                unfinished = renderer.Unfinished;
+                if (last && shooting)
+                {
+                    bool saved = SaveScreen(options.screenshot!, engine.log);
+                    Raylib.EndDrawing();
+                    stats?.Lap(true, pointerDown);
+                    return saved ? 0 : 1;
+                }
+                if (!timed && screenshot)
+                {
+                    var name = "hexorra-" + DateTime.Now.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture) + ".png";
+                    SaveScreen(Path.Combine(dataDir, "screenshots", name), engine.log);
+                }
+                Raylib.EndDrawing(); // shows the frame, reads new input and, untimed, waits for the next sixtieth
             }
-            if (!shooting && screenshot)
+            else
             {
-                var name = "hexorra-" + DateTime.Now.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture) + ".png";
-                SaveScreen(Path.Combine(dataDir, "screenshots", name), engine.log);
+                // The window keeps the last picture; only input is read, and the loop sleeps out the frame.
+                Raylib.PollInputEvents();
+                if (!timed) SleepUntil(clock, lastTick + FixedDelta);
             }
-            Raylib.EndDrawing();
+            stats?.Lap(draw, pointerDown);
+            if (last) return 0;
         }
         return 0;
+    }
+
+    static void SleepUntil(Stopwatch clock, double seconds)
+    {
+        double wait = seconds - clock.Elapsed.TotalSeconds;
+        if (wait > 0.0005) Thread.Sleep(TimeSpan.FromSeconds(wait));
     }
 
     /// <summary>

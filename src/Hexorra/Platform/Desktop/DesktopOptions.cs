@@ -18,12 +18,19 @@ public sealed record DesktopOptions
     public (int world, int level)? level { get; init; }
     public string? screenshot { get; init; }
     public int? frames { get; init; }
+    public string? frameStats { get; init; }
     public bool help { get; init; }
 
     /// <summary>The scene to open first: --scene wins, else the game scene for --level, else the title.</summary>
     public int StartScene(int gameScene) => scene ?? (level != null ? gameScene : 0);
 
     public int ScreenshotFrames => frames ?? DefaultScreenshotFrames;
+
+    /// <summary>
+    /// A run of a fixed number of frames (a screenshot, or timing with --frames): as fast as the machine goes, each
+    /// frame a sixtieth of a second of game time, so every run shows the same pictures.
+    /// </summary>
+    public bool Timed => screenshot != null || frames != null;
 
     public const string Usage =
         """
@@ -36,7 +43,10 @@ public sealed record DesktopOptions
           --scene N           open scene N first (0 title, 1 worlds, 2 levels, 3 game, 4 home, 5 maker)
           --level W-L         open world W, level L in the game scene
           --screenshot FILE   render some frames, save the window as a PNG at FILE and exit
-          --frames N          how many frames to render before --screenshot (default 10)
+          --frames N          how many frames to render before --screenshot (default 10),
+                              or, with --frame-stats, before closing (as fast as it goes)
+          --frame-stats FILE  write per-frame times, start-up time and peak memory to FILE
+                              on closing (also: HEXORRA_FRAME_STATS=FILE)
           --help              show this text
 
         Keys: Escape or Backspace = back, F11 = fullscreen, F12 = screenshot into the data folder.
@@ -66,7 +76,7 @@ public sealed record DesktopOptions
                 o = o with { help = true };
                 continue;
             }
-            if (name is not ("--window" or "--data-dir" or "--lang" or "--scene" or "--level" or "--screenshot" or "--frames"))
+            if (name is not ("--window" or "--data-dir" or "--lang" or "--scene" or "--level" or "--screenshot" or "--frames" or "--frame-stats"))
                 return Fail($"unknown option '{arg}'");
 
             string? value = inline;
@@ -119,6 +129,11 @@ public sealed record DesktopOptions
                         return Fail($"--screenshot wants a file name, not '{value}'");
                     o = o with { screenshot = value };
                     break;
+                case "--frame-stats":
+                    if (value.IndexOf('\0') >= 0 || value.EndsWith('/') || value.EndsWith(Path.DirectorySeparatorChar))
+                        return Fail($"--frame-stats wants a file name, not '{value}'");
+                    o = o with { frameStats = value };
+                    break;
                 case "--frames":
                 {
                     if (!TryInt(value, out int n) || n < 1 || n > 100000)
@@ -128,7 +143,8 @@ public sealed record DesktopOptions
                 }
             }
         }
-        if (o.frames != null && o.screenshot == null) return Fail("--frames only goes with --screenshot FILE");
+        if (o.frames != null && o.screenshot == null && o.frameStats == null)
+            return Fail("--frames only goes with --screenshot FILE or --frame-stats FILE");
         return (o, null);
 
         static (DesktopOptions?, string?) Fail(string message) => (null, message);

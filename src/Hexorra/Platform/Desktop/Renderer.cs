@@ -26,12 +26,24 @@ public sealed class Renderer : IDisposable
         fonts = new FontCache(engine.resources, engine.log);
     }
 
-    /// <summary>Draws one frame of the canvas; the window around it is already cleared to the bar colour.</summary>
+    /// <summary>Takes the frame's draw list from the engine and tells what it shows, so the host can skip a frame that changes nothing.</summary>
+    public ScreenPrint Prepare()
+    {
+        engine.BuildDrawList(items);
+        return ScreenPrint.Of(items, engine.camera);
+    }
+
+    /// <summary>
+    /// Some picture of the last frame drawn stood in for one not painted yet, so the frame after it must be drawn
+    /// even if nothing moves.
+    /// </summary>
+    public bool Unfinished => sprites.Borrowed;
+
+    /// <summary>Draws the prepared frame of the canvas; the window around it is already cleared to the bar colour.</summary>
     public void Draw()
     {
         var cam = engine.camera;
         sprites.BeginFrame();
-        engine.BuildDrawList(items);
 
         var offset = cam.Offset;
         var canvas = new Vector2(Camera.DesignWidth, Camera.DesignHeight) * cam.Zoom;

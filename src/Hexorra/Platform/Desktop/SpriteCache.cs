@@ -53,10 +53,14 @@ public sealed class SpriteCache : IDisposable
     long paintedThisFrame;
 
 
+    /// <summary>This frame drew some picture at a borrowed size because painting had used its share.</summary>
+    public bool Borrowed { get; private set; }
+
     public void BeginFrame()
     {
         frame++;
         paintedThisFrame = 0;
+        Borrowed = false;
     }
 
     /// <summary>Rounds a pixel length up to the cache's size steps.</summary>
@@ -82,8 +86,14 @@ public sealed class SpriteCache : IDisposable
         // Radius and rim follow the rounded size so that one key always paints the same picture.
         float scale = bw / MathF.Max(w, 1e-3f);
         var key = new Key(sprite, bw, bh, Quantise(radiusPx * scale), Quantise(rimPx * scale));
-        if (entries.TryGetValue(key, out var e) || (paintedThisFrame > PaintBudgetPerFrame && (e = Borrow(key)) != null))
+        if (entries.TryGetValue(key, out var e))
         {
+            Touch(e);
+            return e.region;
+        }
+        if (paintedThisFrame > PaintBudgetPerFrame && (e = Borrow(key)) != null)
+        {
+            Borrowed = true;
             Touch(e);
             return e.region;
         }
