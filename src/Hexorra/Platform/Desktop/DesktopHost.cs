@@ -95,7 +95,10 @@ public sealed class DesktopHost
         }
         finally
         {
-            if (engine != null) stats?.Write(engine.log);
+            if (engine != null && stats?.Write() is var (written, line))
+            {
+                if (written) engine.log.Info(line); else engine.log.Error(line);
+            }
             engine?.log.Info("Hexorra closes");
             engine?.Shutdown();
             renderer?.Dispose();
@@ -171,7 +174,8 @@ public sealed class DesktopHost
             bool last = timed && --framesLeft <= 0;
             var print = renderer.Prepare();
             bool minimised = !timed && Raylib.IsWindowMinimized(); // nothing to paint while minimised
-            bool draw = !minimised && pacer.ShouldDraw(print, delta, force: last || screenshot || focusChanged || unfinished);
+            // A timed run is a measurement or a picture: every frame is drawn.
+            bool draw = !minimised && pacer.ShouldDraw(print, delta, force: timed || screenshot || focusChanged || unfinished);
             if (draw)
             {
                 Raylib.BeginDrawing();

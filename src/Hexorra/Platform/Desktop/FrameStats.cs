@@ -42,8 +42,8 @@ public sealed class FrameStats
         frames.Add(((float)ms, drawn, pointerDown));
     }
 
-    /// <summary>Writes the file; a file that cannot be written is one log line.</summary>
-    public void Write(LogSink log)
+    /// <summary>Writes the file and gives the line to log about it.</summary>
+    public (bool written, string line) Write()
     {
         var text = new StringBuilder();
         var inv = CultureInfo.InvariantCulture;
@@ -61,11 +61,11 @@ public sealed class FrameStats
             var folder = Path.GetDirectoryName(full);
             if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
             File.WriteAllText(full, text.ToString());
-            log.Info($"Frame statistics written to {full}");
+            return (true, $"Frame statistics written to {full}");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            log.Error($"Frame statistics could not be written to {file}: {e.Message}");
+            return (false, $"Frame statistics could not be written to {file}: {e.Message}");
         }
     }
 
