@@ -21,6 +21,8 @@ public sealed class SpriteCache : IDisposable
     const long PaintBudgetPerFrame = 1_500_000;
     public const int MaxSide = 4096;
     const float MaxPaintedPixels = 2_400_000f;
+    const float MaxFaintPixels = 160f * 160f;
+    const float FaintAlpha = 0.1f;
 
     readonly record struct Key(Sprite sprite, int w, int h, float radius, float rim);
 
@@ -76,10 +78,12 @@ public sealed class SpriteCache : IDisposable
     public Region Get(Sprite sprite, float w, float h, float radiusPx, float rimPx)
     {
         // Very large pictures are painted at a reduced resolution and stretched; they are soft backgrounds anyway.
+        // So are faint plain shapes (a glow of a few percent), whose soft edge nobody can tell from a sharp one.
         float area = w * h;
-        if (area > MaxPaintedPixels)
+        float most = IsFaint(sprite) ? MaxFaintPixels : MaxPaintedPixels;
+        if (area > most)
         {
-            float shrink = MathF.Sqrt(MaxPaintedPixels / area);
+            float shrink = MathF.Sqrt(most / area);
             radiusPx *= shrink; rimPx *= shrink; w *= shrink; h *= shrink;
         }
         int bw = Bucket(w), bh = Bucket(h);
@@ -106,6 +110,8 @@ public sealed class SpriteCache : IDisposable
         TrimOwn();
         return e.region;
     }
+
+    static bool IsFaint(Sprite s) => s.fill.a <= FaintAlpha && !s.bevel && !(s.rimWidth > 0 && s.rim.a > 0) && s.shape != SpriteShape.Icon;
 
     void Touch(Entry e)
     {
