@@ -10,7 +10,7 @@ public static class Backdrop
 
     public static Node Build(Transform parent, int seed = 7)
     {
-        var backdrop = new Node("Backdrop", parent);
+        var backdrop = new Node("Backdrop", parent) { ambient = true };
         float bandHeight = Camera.DesignHeight * 2f / Bands;
         for (int i = 0; i < Bands; i++)
         {
