@@ -7,7 +7,8 @@ using Raylib_cs;
 namespace Hexorra.Platform.Desktop;
 
 /// <summary>
-/// The game in a window: a resizable "Hexorra" window showing the portrait canvas letterboxed, 60 frames a second,
+/// The game in a window: a resizable "Hexorra" window showing the portrait canvas letterboxed, up to 60 frames a
+/// second and none while nothing on screen changes,
 /// the mouse as the finger, Escape and Backspace as the back key, F11 fullscreen, F12 a screenshot into the data folder.
 /// With a screenshot file it renders a fixed number of frames, saves the window as PNG and closes.
 /// </summary>
