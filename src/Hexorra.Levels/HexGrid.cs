@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Hexorra.Board;
+namespace Hexorra.Levels;
 
 /// <summary>
 /// The geometry of the flat-topped hexagon grid, free of any scene object so that the board,

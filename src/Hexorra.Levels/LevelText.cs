@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 
-namespace Hexorra.Board;
+namespace Hexorra.Levels;
 
 /// <summary>One board cell of a level's positions text.</summary>
 public readonly record struct BoardEntry(Vector2 Position, bool IsStone);

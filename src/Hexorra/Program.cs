@@ -7,7 +7,8 @@ public static class Program
 {
     public static int Main(string[] args)
     {
-        var (options, error) = DesktopOptions.Parse(args, GameScenes.All.Count);
+        var game = HexorraGame.Facts;
+        var (options, error) = DesktopOptions.Parse(args, game);
         if (options == null)
         {
             Console.Error.WriteLine($"Hexorra: {error}");
@@ -16,9 +17,9 @@ public static class Program
         }
         if (options.help)
         {
-            Console.WriteLine(DesktopOptions.Usage);
+            Console.WriteLine(DesktopOptions.Usage(game));
             return 0;
         }
-        return new DesktopHost(options, GameScenes.All, GameScenes.Game).Run();
+        return new DesktopHost(options, game).Run();
     }
 }

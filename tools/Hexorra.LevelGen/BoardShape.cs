@@ -1,5 +1,4 @@
 using System.Numerics;
-using Hexorra.Board;
 
 namespace Hexorra.LevelGen;
 

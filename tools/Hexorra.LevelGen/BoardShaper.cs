@@ -1,5 +1,4 @@
 using System.Numerics;
-using Hexorra.Board;
 
 namespace Hexorra.LevelGen;
 
@@ -10,8 +9,8 @@ namespace Hexorra.LevelGen;
 /// </summary>
 public static class BoardShaper
 {
-    public const int COLUMNS = 10;
-    public const int ROWS = 9;
+    public const int COLUMNS = LevelBounds.BoardColumns;
+    public const int ROWS = LevelBounds.BoardRows;
 
     /// <summary>A board of about <paramref name="normalCells"/> normal cells plus the stones, or null when this try failed.</summary>
     public static BoardShape? Make(Rng rng, int normalCells, int stones, Symmetry symmetry)

@@ -7,9 +7,9 @@ namespace Hexorra.LevelGen;
 /// </summary>
 public static class DifficultyCurve
 {
-    public const int WORLDS = 4;
-    public const int LEVELS = 60;
-    public const int PALETTE = 12;
+    public const int WORLDS = LevelBounds.Worlds;
+    public const int LEVELS = LevelBounds.LevelsPerWorld;
+    public const int PALETTE = LevelBounds.PieceColours;
 
     /// <summary>The most pieces, decoys included, that sit apart in tidy rows in the 17 × 7 tray.</summary>
     public const int TRAY_PIECES = 10;

@@ -1,4 +1,3 @@
-using Hexorra.Board;
 
 namespace Hexorra.LevelGen;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Hexorra.Board;
 
 namespace Hexorra.LevelGen;
 
@@ -101,23 +100,19 @@ public static class LevelGenerator
     static List<List<Vector2>>? MakeDecoys(Rng rng, BoardShape board, List<List<Vector2>> parts, LevelPlan plan)
     {
         var decoys = new List<List<Vector2>>();
-        var keys = new HashSet<string>(parts.Select(p => HexShape.Key(p)));
         var normal = new HashSet<Vector2>(board.Normal);
         int countCap = plan.MaxSolutions == int.MaxValue ? COUNT_CAP : plan.MaxSolutions + 1;
         for (int tries = 0; tries < 40 && decoys.Count < plan.Decoys; tries++)
         {
             int size = rng.Range(plan.MinSize, Math.Min(plan.MaxSize, 4 + plan.World / 3));
             var shape = GrowShape(rng, normal, size);
-            if (shape == null || !keys.Add(HexShape.Key(shape))) continue;
+            if (shape == null || parts.Concat(decoys).Any(p => HexShape.SameShape(p, shape))) continue;
             var candidate = parts.Concat(decoys).Append(shape).Select(p => (IReadOnlyList<Vector2>)p).ToList();
             var solver = new ExactCoverSolver(board.Normal, candidate);
             var single = new ExactCoverSolver(board.Normal, new[] { (IReadOnlyList<Vector2>)shape });
             bool plausible = single.PlacementCount >= 2;
             if (!plausible || solver.Count(countCap).Count > plan.MaxSolutions || solver.HasSolutionWithAtMost(parts.Count - 1))
-            {
-                keys.Remove(HexShape.Key(shape));
                 continue;
-            }
             decoys.Add(shape);
         }
         return decoys.Count == plan.Decoys ? decoys : null;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Hexorra.Board;
 using static System.FormattableString;
 
 namespace Hexorra.LevelGen;

@@ -11,8 +11,8 @@ namespace Hexorra.LevelGen;
 /// </summary>
 public static class TrayLayout
 {
-    public const int COLUMNS = 17;
-    public const int ROWS = 7;
+    public const int COLUMNS = LevelBounds.TrayColumns;
+    public const int ROWS = LevelBounds.TrayRows;
 
     /// <summary>
     /// The tray position (the place of each piece's first cell) for every piece, in the given order,

@@ -7,5 +7,5 @@ public static class Const
     public const float SCALED_TILE = 0.53f;
 
     /// <summary>The number of levels in a world.</summary>
-    public const int MAX_LEVEL = 60;
+    public const int MAX_LEVEL = LevelBounds.LevelsPerWorld;
 }

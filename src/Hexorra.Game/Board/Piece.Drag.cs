@@ -1,6 +1,5 @@
 using System.Numerics;
 using Hexorra.Platform;
-using Hexorra.Play;
 
 namespace Hexorra.Board;
 
@@ -14,8 +13,8 @@ public sealed partial class Piece
     public void OnPointerDown(PointerEventData e)
     {
         if (status != Status.OnBoard && status != Status.OnBottom) return;
-        if (!GameState.canPlay) return;
         var region = TileRegion.instance;
+        if (!region.CanPlay) return;
 
         beginPosition = transform.position;
         beginTouchPosition = pointer = e.worldPosition;
@@ -75,13 +74,16 @@ public sealed partial class Piece
     public void CompleteMoveToBoard()
     {
         var region = TileRegion.instance;
+        if (!region.CoverCells(this))
+        {
+            // The model no longer takes the piece there: it flies home rather than lie over another.
+            Tween.ScaleAtSpeed(transform, TrayScale, 4f);
+            Tween.MoveAtSpeed(transform, region.GetBotPosition(bottomPosition), 15f).OnComplete(ReturnAfterFailedDrop);
+            return;
+        }
         status = Status.OnBoard;
         transform.SetParent(MonoUtils.instance.piecesTransform, true);
-        foreach (var cell in matches)
-        {
-            cell.hasCover = true;
-            boardPositions.Add(cell.position);
-        }
+        foreach (var cell in matches) boardPositions.Add(cell.position);
         UpdateTileBoardPosition();
         region.CheckGameComplete();
         UpdatePiece();

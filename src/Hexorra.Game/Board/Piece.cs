@@ -39,6 +39,8 @@ public sealed partial class Piece : Component
     /// <summary>Holds the shadow cells; set by the piece template.</summary>
     public Node shadows = null!;
     public Vector3 upDelta;
+    /// <summary>The piece in the board's model; null on a hint copy, which is only a picture.</summary>
+    public BoardPiece? model;
 
     public Tile tileCenter => tiles[0];
 

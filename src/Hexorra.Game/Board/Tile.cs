@@ -1,6 +1,5 @@
 using System.Numerics;
 using Hexorra.Platform;
-using Hexorra.Play;
 
 namespace Hexorra.Board;
 
@@ -40,7 +39,7 @@ public sealed partial class Tile : Component, IPointerDownHandler, IDragHandler,
 
     protected override void OnEnable()
     {
-        if (UtilsGame.IsMakingLevel())
+        if (TileRegion.instance?.Host?.isMakingLevel == true)
         {
             var group = GetComponent<CanvasGroup>();
             if (group != null) { group.interactable = true; group.blocksRaycasts = true; }

@@ -22,8 +22,7 @@ public sealed partial class TileRegion
     /// <summary>After a landing: when every normal cell is covered, fade the pieces, drop the hint copies and report.</summary>
     public void CheckGameComplete()
     {
-        foreach (var cell in slots.Values)
-            if (!cell.hasCover) return;
+        if (!model.IsComplete) return;
 
         var comparer = new TileComparer();
         // Highest first; cells with equal keys keep the order of the board's pieces (a stable sort).
@@ -36,6 +35,7 @@ public sealed partial class TileRegion
         StartRoutine(FadeTiles(fading));
 
         hintPieces.Clear();
+        model.ClearHints();
         foreach (var child in MonoUtils.instance.hintPiecesTransform.Children.ToArray()) Node.Destroy(child.node);
 
         onComplete?.Invoke(fading.Count);

@@ -3,61 +3,44 @@ using Hexorra.Platform;
 
 namespace Hexorra.Board;
 
-// Hints: a copy of a piece drops onto a solution place of its shape that is still open.
+// Hints: a copy of a piece drops onto a solution place of its shape that is still open; the model picks the place.
 public sealed partial class TileRegion
 {
     /// <summary>
-    /// Helps the first misplaced piece on the board, else the first piece in the tray, that has no copy yet and
-    /// is not a decoy. True when a copy was shown.
+    /// Helps the first misplaced piece on the board, else the first piece resting in the tray, that has no copy yet
+    /// and is not a decoy (the model's order). True when a copy was shown.
     /// </summary>
     public bool ShowHint()
     {
-        foreach (var piece in pieces)
+        foreach (var candidate in model.HintCandidates())
         {
-            if (piece.status != Piece.Status.OnBoard || !Helpable(piece) || LiesCorrectly(piece)) continue;
-            if (ShowHint(piece)) return true;
-        }
-        foreach (var piece in pieces)
-        {
-            if (piece.status != Piece.Status.OnBottom || !Helpable(piece)) continue;
+            var piece = ViewOf(candidate);
+            // Off the board only a piece resting in its tray place is helped, not one on its way somewhere.
+            if (!candidate.OnBoard && piece.status != Piece.Status.OnBottom) continue;
             if (ShowHint(piece)) return true;
         }
         return false;
     }
 
-    bool Helpable(Piece piece) => !piece.isRedundant && !hintPieces.Any(h => h.id == piece.id);
-
-    /// <summary>On the board with its reference cell on its own solution place or on that of a piece of the same shape.</summary>
-    bool LiesCorrectly(Piece piece) =>
-        piece.status == Piece.Status.OnBoard && piece.boardPositions.Count > 0 &&
-        FindSamePieces(piece).Any(s => s.center == piece.boardPositions[0]);
-
     /// <summary>Shows a copy at the first open solution place of the piece's shape (its own first); false when none is open.</summary>
     public bool ShowHint(Piece piece)
     {
-        var same = FindSamePieces(piece);
-        var target = same.FirstOrDefault(s => !s.isRedundant && !same.Any(x =>
-            x.status == Piece.Status.OnBoard && x.boardPositions.Count > 0 && x.boardPositions[0] == s.center));
+        var target = piece.model == null ? null : model.OpenPlaceFor(piece.model);
         if (target == null) return false;
 
-        var copy = CreatePiece(target.defaultPositions, MonoUtils.instance.hintPiecesTransform);
+        var copy = CreatePiece(target.Cells.ToList(), MonoUtils.instance.hintPiecesTransform);
         copy.transform.localScale = Vector3.One * 7f;
-        copy.transform.localPosition = GetLocalPosition(target.center);
+        copy.transform.localPosition = GetLocalPosition(target.Reference);
         copy.id = piece.id;
         Tween.Scale(copy.transform, Vector3.One, 0.3f);
         hintPieces.Add(copy);
+        model.MarkHinted(piece.model!);
         return true;
     }
 
-    /// <summary>The sample first, then every other piece whose cells, moved onto the sample's reference cell, are the sample's cells in order.</summary>
-    public List<Piece> FindSamePieces(Piece sample)
-    {
-        var result = new List<Piece> { sample };
-        foreach (var piece in pieces)
-            if (piece != sample && Compare2List(GetMatchPositions(piece, sample.center), sample.defaultPositions))
-                result.Add(piece);
-        return result;
-    }
+    /// <summary>The sample first, then every other piece of its shape (the model's one same-shape rule), in level order.</summary>
+    public List<Piece> FindSamePieces(Piece sample) =>
+        sample.model == null ? new List<Piece> { sample } : model.SamePieces(sample.model).Select(ViewOf).ToList();
 
     public bool Compare2List(List<Vector2> list1, List<Vector2> list2)
     {

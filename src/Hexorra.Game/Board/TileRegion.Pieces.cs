@@ -1,6 +1,5 @@
 using System.Numerics;
 using Hexorra.Platform;
-using Hexorra.Play;
 
 namespace Hexorra.Board;
 
@@ -14,22 +13,25 @@ public sealed partial class TileRegion
     {
         var own = faults ?? new List<LevelFault>();
         var utils = MonoUtils.instance;
-        foreach (var entry in LevelText.ParsePieces(gameLevel.pieces, own))
+        var added = LevelText.ParsePieces(gameLevel.pieces, own).Select(model.AddPiece).ToList();
+        // The saved board is a set of moves on the model; the views below show where each piece ended up.
+        model.Restore(levelPrefs, levelName, Log.Warning);
+        foreach (var entry in added)
         {
-            var saved = SavedPlace(entry);
-            var piece = CreatePiece(entry.Cells.ToList(), saved != null ? utils.piecesTransform : utils.piecesBottomTransform);
-            piece.isRedundant = entry.IsRedundant;
+            var piece = CreatePiece(entry.Cells.ToList(), entry.OnBoard ? utils.piecesTransform : utils.piecesBottomTransform);
+            piece.model = entry;
+            piece.isRedundant = entry.IsDecoy;
             pieces.Add(piece);
-            piece.id = entry.Index;
+            piece.id = entry.Id;
             piece.bottomPosition = entry.TrayPosition;
-            if (saved is Vector2 boardCell)
+            if (entry.Place is Vector2 boardCell)
             {
                 piece.transform.localScale = Vector3.One;
                 piece.status = Piece.Status.OnBoard;
                 piece.transform.localPosition = GetLocalPosition(boardCell);
-                piece.boardPositions = GetMatchPositions(piece, boardCell);
+                piece.boardPositions = entry.Covered.ToList();
                 piece.UpdateTileBoardPosition();
-                foreach (var p in piece.boardPositions) slots[p].hasCover = true;
+                ShowCovers(piece.boardPositions);
             }
             else
             {
@@ -41,35 +43,6 @@ public sealed partial class TileRegion
         }
         if (faults == null)
             foreach (var fault in own) Log.Warning($"Level {gameLevel.name}: {fault}");
-    }
-
-    /// <summary>
-    /// Where the saved board puts this piece, or null for the tray. An entry that cannot be laid out (an unreadable
-    /// position, a cell off the board or on a stone, a cell another saved piece already covers) is dropped from the
-    /// saved board with a log line, and the piece starts in the tray.
-    /// </summary>
-    Vector2? SavedPlace(PieceEntry entry)
-    {
-        var list = levelPrefs.piecesPrefs;
-        int index = list.FindIndex(e => e != null && e.id == entry.Index);
-        if (index < 0) return null;
-        var prefs = list[index];
-        string? fault = null;
-        if (!UtilsGame.TryConvertToVector2(prefs.boardPosition, out var cell))
-            fault = "the position is not a grid position";
-        else
-        {
-            var offsets = entry.Cells.Select(c => c - entry.Cells[0]).ToList();
-            foreach (var p in HexGrid.Translate(offsets, (int)entry.Cells[0].X, cell))
-            {
-                if (!slots.TryGetValue(p, out var slot)) { fault = $"cell {UtilsGame.ConvertToString(p)} is not a free board cell"; break; }
-                if (slot.hasCover) { fault = $"cell {UtilsGame.ConvertToString(p)} is already covered"; break; }
-            }
-        }
-        if (fault == null) return cell;
-        Log.Warning($"Saved board of {levelName}: entry {{\"id\":{prefs.id},\"boardPosition\":\"{prefs.boardPosition}\"}} dropped: {fault}; the piece starts in the tray");
-        list.RemoveAt(index);
-        return null;
     }
 
     /// <summary>A new piece with a cell (and a shadow) for every position; its origin is the first position.</summary>

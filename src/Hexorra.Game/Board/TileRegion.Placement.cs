@@ -10,8 +10,9 @@ public sealed partial class TileRegion
 
     /// <summary>
     /// Offers the free board cell nearest to the piece's reference cell (of equally near cells the first listed),
-    /// when it lies within the snapping radius and the whole piece fits there: no cell off the board, on a stone
-    /// or on a covered cell. Fills <see cref="Piece.matches"/> and shows the markers; true when the piece fits.
+    /// when it lies within the snapping radius and the whole piece fits there. The snapping is the pointer's; whether
+    /// a cell can take the piece (on the board, no stone, not covered) the model says. Fills <see cref="Piece.matches"/>
+    /// with the cells accepted in cell order and shows the markers; true when the piece fits.
     /// </summary>
     public bool CheckMatch(Piece piece)
     {
@@ -20,18 +21,18 @@ public sealed partial class TileRegion
         float best = float.MaxValue;
         foreach (var cell in slots.Values)
         {
-            if (cell.hasCover) continue;
+            if (model.IsCovered(cell.position)) continue;
             float d = Vector3.Distance(cell.transform.position, reference);
             if (d < best) { best = d; nearest = cell; }
         }
 
         piece.ResetMatchColor();
         piece.matches = new List<Tile>();
-        if (nearest == null || !(best < SnapRadius)) return false;
+        if (nearest == null || !(best < SnapRadius) || piece.model == null) return false;
 
-        foreach (var p in GetMatchPositions(piece, nearest.position))
+        foreach (var p in BoardModel.CellsAt(piece.model, nearest.position))
         {
-            if (!slots.TryGetValue(p, out var cell) || cell.hasCover) return false;
+            if (!model.IsFreeFor(piece.model, p) || !slots.TryGetValue(p, out var cell)) return false;
             piece.matches.Add(cell);
         }
         piece.HighlightMatchColor();

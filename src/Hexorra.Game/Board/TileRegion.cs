@@ -1,12 +1,13 @@
 using System.Numerics;
 using Hexorra.Platform;
-using Hexorra.Play;
 
 namespace Hexorra.Board;
 
 /// <summary>
-/// The board of the game scene: lays out the level's cells and pieces, decides where a dragged piece fits,
-/// notices a full board and finds hints. One per scene, reached through <see cref="instance"/>.
+/// The board of the game scene: the view and the input of the level's <see cref="BoardModel"/>. It lays out the
+/// cells and pieces, snaps a dragged piece to the nearest free cell, shows the markers, fades a full board and
+/// shows hint copies; what fits, what is complete and where a hint goes, the model decides.
+/// One per scene, reached through <see cref="instance"/>.
 /// </summary>
 public sealed partial class TileRegion : Component
 {
@@ -17,6 +18,8 @@ public sealed partial class TileRegion : Component
     public List<Piece> pieces = new();
     public List<Piece> hintPieces = new();
     public LevelPrefs levelPrefs = new();
+    /// <summary>The rules and the state of the board; every move of a piece is a move on it.</summary>
+    public BoardModel model = new(Array.Empty<BoardEntry>());
 
     /// <summary>Told the number of fading cells when the board becomes covered.</summary>
     public event Action<int>? onComplete;
@@ -53,6 +56,7 @@ public sealed partial class TileRegion : Component
         var utils = MonoUtils.instance;
         var faults = new List<LevelFault>();
         var cells = LevelText.ParseBoard(gameLevel.positions, faults);
+        model = new BoardModel(cells);
 
         // Every cell stands on an underlay; all underlays come first so every cell draws above them.
         foreach (var cell in cells)
@@ -98,20 +102,44 @@ public sealed partial class TileRegion : Component
     /// <summary>Both components are truncated toward zero first.</summary>
     public Vector3 GetLocalPosition(Vector2 position) => GetLocalPosition((int)position.X, (int)position.Y);
 
-    /// <summary>Frees the board cells under a piece.</summary>
+    /// <summary>Takes a piece off the board: its cells become free.</summary>
     public void ClearCovers(Piece piece)
     {
+        if (piece.model != null) model.Return(piece.model);
         foreach (var p in piece.boardPositions)
-            if (slots.TryGetValue(p, out var cell)) cell.hasCover = false;
+            if (slots.TryGetValue(p, out var cell)) cell.hasCover = model.IsCovered(p);
     }
+
+    /// <summary>
+    /// Lays a landed piece on the cells it was offered: a move on the model, then the covered cells shown.
+    /// False when the model refuses the place (nothing changes then).
+    /// </summary>
+    internal bool CoverCells(Piece piece)
+    {
+        if (piece.model == null || piece.matches.Count == 0 || !model.Place(piece.model, piece.matches[0].position)) return false;
+        ShowCovers(piece.model.Covered);
+        return true;
+    }
+
+    void ShowCovers(IEnumerable<Vector2> cells)
+    {
+        foreach (var p in cells)
+            if (slots.TryGetValue(p, out var cell)) cell.hasCover = model.IsCovered(p);
+    }
+
+    /// <summary>The view of a piece of the model.</summary>
+    Piece ViewOf(BoardPiece piece) => pieces.First(p => p.model == piece);
 
     /// <summary>The single place the board's sounds go out.</summary>
     internal void PlaySound(BoardSound sound) => onSound?.Invoke(sound);
 
-    /// <summary>One more move: the running count of the level, then the stored count.</summary>
+    /// <summary>Pieces may be picked up: the game around the board says so (a board without one always allows it).</summary>
+    internal bool CanPlay => Host?.canPlay ?? true;
+
+    /// <summary>One more move: the running count of the level, then the game's stored count.</summary>
     internal void CountMove()
     {
         onPieceLanded?.Invoke();
-        UtilsGame.IncreaseNumMoves(GameState.chosenWorld, GameState.chosenLevel);
+        Host?.CountMove();
     }
 }

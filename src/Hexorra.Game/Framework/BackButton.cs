@@ -1,5 +1,4 @@
 using Hexorra.Platform;
-using Hexorra.Play;
 
 namespace Hexorra.Framework;
 
@@ -38,7 +37,7 @@ public sealed class BackButton : Component
 
     public void ExitCheck()
     {
-        var star = StarData.Instance.IsLive() ? StarData.Instance : null;
+        var star = GameFlags.Current;
         bool popUp = star != null && (star.isPopUp || star.isSubPopUP);
         if (isbackPopup || popUp)
         {

@@ -1,5 +1,4 @@
 using Hexorra.Platform;
-using Hexorra.Play;
 
 namespace Hexorra.Framework;
 
@@ -42,7 +41,7 @@ public class Dialog : Component
         if (Input.backKeyDown && !DontExit()) Close();
     }
 
-    static bool DontExit() => StarData.Instance.IsLive() && StarData.Instance.dontExit;
+    static bool DontExit() => GameFlags.Current?.dontExit == true;
 
     public virtual void Show()
     {

@@ -1,5 +1,4 @@
 using Hexorra.Platform;
-using Hexorra.Play;
 
 namespace Hexorra.Framework;
 
@@ -13,8 +12,7 @@ public sealed class Exit : Component
 
     protected override void Update()
     {
-        if (!Input.backKeyDown || BackButton.Instance.isbackPopup || !StarData.Instance.IsLive()) return;
-        var star = StarData.Instance;
+        if (!Input.backKeyDown || BackButton.Instance.isbackPopup || GameFlags.Current is not { } star) return;
         if (star.isPopUp && !star.isSubPopUP) PopUPClose();
         if (star.isSubPopUP) SubPopUPClose();
     }
@@ -33,11 +31,11 @@ public sealed class Exit : Component
 
     public void IsPopUpClose()
     {
-        if (StarData.Instance.IsLive()) StarData.Instance.isPopUp = false;
+        if (GameFlags.Current is { } star) star.isPopUp = false;
     }
 
     public void IsSubPopUpClose()
     {
-        if (StarData.Instance.IsLive()) StarData.Instance.isSubPopUP = false;
+        if (GameFlags.Current is { } star) star.isSubPopUP = false;
     }
 }

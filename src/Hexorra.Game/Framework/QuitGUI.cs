@@ -1,6 +1,5 @@
 using Hexorra.Localisation;
 using Hexorra.Platform;
-using Hexorra.Play;
 
 namespace Hexorra.Framework;
 
@@ -14,7 +13,7 @@ public sealed class QuitGUI : Component
 
     public void TransText()
     {
-        var row = TransSystem.Instance.RowFor(StarData.CurrentLanguage);
+        var row = TransSystem.Instance.RowFor(GameFlags.Language);
         if (row == null) return;
         FontChange(row.fontNo);
         if (quitNameText != null) quitNameText.text = row.Quit ?? "";

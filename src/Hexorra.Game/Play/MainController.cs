@@ -38,6 +38,9 @@ public sealed class MainController : BaseController, IBoardHost
     bool leaving;
 
     LevelPrefs IBoardHost.levelPrefs => levelPrefs;
+    bool IBoardHost.canPlay => GameState.canPlay;
+    void IBoardHost.CountMove() => UtilsGame.IncreaseNumMoves(world, level);
+    bool IBoardHost.isMakingLevel => UtilsGame.IsMakingLevel();
 
     protected override void Awake()
     {
@@ -61,7 +64,7 @@ public sealed class MainController : BaseController, IBoardHost
             return;
         }
         gameLevel = loaded;
-        levelPrefs = LevelPrefs.FromJson(UtilsGame.GetLevelData(world, level), path);
+        levelPrefs = LevelPrefs.FromJson(UtilsGame.GetLevelData(world, level), path, Log.Warning);
 
         tileRegion.onComplete += OnComplete;
         tileRegion.onPieceLanded += OnPieceLanded;

@@ -14,7 +14,7 @@ public sealed partial class StarData
     public const int WorldMaxStars = 3 * Const.MAX_LEVEL;
 
     /// <summary>Worlds with levels and star tables.</summary>
-    public const int PlayableWorlds = 4;
+    public const int PlayableWorlds = LevelBounds.Worlds;
 
     /// <summary>World buttons the world screen shows: the playable ones and the fifth, "coming soon".</summary>
     public const int ShownWorlds = 5;

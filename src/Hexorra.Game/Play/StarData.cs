@@ -1,3 +1,4 @@
+using Hexorra.Framework;
 using Hexorra.Localisation;
 using Hexorra.Platform;
 
@@ -5,9 +6,10 @@ namespace Hexorra.Play;
 
 /// <summary>
 /// The star data of a screen: which language row is in use, and the flags the back key and the dialogs read
-/// (a pop-up open, a sub-pop-up open, dialogs that must not close on the back key).
+/// (a pop-up open, a sub-pop-up open, dialogs that must not close on the back key). The framework reads them
+/// through <see cref="IGameFlags"/>.
 /// </summary>
-public sealed partial class StarData : Component
+public sealed partial class StarData : Component, IGameFlags
 {
     public static StarData Instance { get; private set; } = null!;
 
@@ -17,9 +19,15 @@ public sealed partial class StarData : Component
     public bool isSubPopUP;
     public bool dontExit;
 
+    bool IGameFlags.isPopUp { get => isPopUp; set => isPopUp = value; }
+    bool IGameFlags.isSubPopUP { get => isSubPopUP; set => isSubPopUP = value; }
+    bool IGameFlags.dontExit => dontExit;
+    int IGameFlags.language => contryNo;
+
     protected override void Awake()
     {
         Instance = this;
+        GameFlags.Current = this;
         ContryNoCheck();
         Log.Info("국가 번호 = " + contryNo.ToString(System.Globalization.CultureInfo.InvariantCulture));
     }

@@ -15,7 +15,6 @@ public static class GameScene
 {
     static readonly Vector3 BoardCentre = new(0f, 145f, 0f);
     static readonly Vector3 TrayCentre = new(0f, -365f, 0f);
-    const int TrayColumns = 17, TrayRows = 7;
 
     public static void Build()
     {
@@ -73,7 +72,7 @@ public static class GameScene
     /// <summary>The tray frame, placed so the whole tray grid is centred on its area.</summary>
     static Node BuildTray(Transform root)
     {
-        var last = HexGrid.LocalPosition(TrayColumns - 1, TrayRows - 1);
+        var last = HexGrid.LocalPosition(LevelBounds.TrayColumns - 1, LevelBounds.TrayRows - 1);
         var size = new Vector3(last.X + HexGrid.EDGE_SIZE, last.Y + HexGrid.HEIGHT / 2f, 0f) * Const.SCALED_TILE;
         var tray = new Node("Tray", root);
         tray.transform.localPosition = TrayCentre - size / 2f;

@@ -27,23 +27,23 @@ public sealed class LevelFileTests
         var board = LevelText.ParseBoard(level.positions, faults);
         var pieces = LevelText.ParsePieces(level.pieces, faults);
         Assert.Empty(faults);
-        Assert.All(board, c => Assert.InRange(c.Position.X, 0, 9));
-        Assert.All(board, c => Assert.InRange(c.Position.Y, 0, 8));
+        Assert.All(board, c => Assert.InRange(c.Position.X, 0, LevelBounds.BoardColumns - 1));
+        Assert.All(board, c => Assert.InRange(c.Position.Y, 0, LevelBounds.BoardRows - 1));
 
         // The listed solution covers every normal cell exactly once and nothing else.
         var normal = board.Where(c => !c.IsStone).Select(c => c.Position).ToList();
         var solution = pieces.Where(p => !p.IsRedundant).SelectMany(p => p.Cells).ToList();
         Assert.Equal(normal.Order(Comparer), solution.Order(Comparer));
 
-        // Tray places inside the 17 x 7 tray grid; no two pieces share or touch a tray cell.
+        // Tray places inside the tray grid; no two pieces share or touch a tray cell.
         var taken = new Dictionary<Vector2, int>();
         foreach (var p in pieces)
         {
             var offsets = p.Cells.Select(c => c - p.Cells[0]).ToList();
             foreach (var cell in HexGrid.Translate(offsets, (int)p.Cells[0].X, p.TrayPosition))
             {
-                Assert.InRange(cell.X, 0, 16);
-                Assert.InRange(cell.Y, 0, 6);
+                Assert.InRange(cell.X, 0, LevelBounds.TrayColumns - 1);
+                Assert.InRange(cell.Y, 0, LevelBounds.TrayRows - 1);
                 Assert.False(taken.ContainsKey(cell), $"piece {p.Index} shares tray cell {cell}");
                 foreach (var n in HexGrid.Neighbours(cell))
                     Assert.True(!taken.TryGetValue(n, out var other) || other == p.Index, $"piece {p.Index} touches piece {other} in the tray");

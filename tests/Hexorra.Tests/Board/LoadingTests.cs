@@ -68,7 +68,7 @@ public sealed class LoadingTests
         var pieces = string.Concat(Enumerable.Range(0, 14).Select(i => $"0,{i}-{i},0|"));
         using var g = new BoardGame("0,0|", pieces);
         var palette = BoardLook.PieceSprites();
-        Assert.True(palette.Distinct().Count() >= 12);
+        Assert.Equal(LevelBounds.PieceColours, palette.Distinct().Count()); // the generator never makes more pieces than this
         for (int i = 0; i < 14; i++)
             Assert.All(g.Piece(i).tiles, t => Assert.Equal(palette[i % palette.Count], t.Image!.sprite));
         Assert.DoesNotContain(g.host.logLines, l => l.Contains("failed"));

@@ -21,7 +21,7 @@ public sealed class SavedBoardTests
         for (int i = 0; i < ids.Length; i++) prefs.piecesPrefs.Add(new PiecePrefs { id = ids[i], boardPosition = places[i] });
         Assert.Equal(json, prefs.ToJson());
         using var host = new Hexorra.Platform.HeadlessHost(new Action[] { () => { } });
-        var back = LevelPrefs.FromJson(json, "test");
+        var back = LevelPrefs.FromJson(json, "test", _ => { });
         Assert.Equal(ids, back.piecesPrefs.Select(p => p.id));
         Assert.Equal(places, back.piecesPrefs.Select(p => p.boardPosition));
         Assert.Empty(host.logLines);

@@ -1,10 +1,19 @@
+using Hexorra.Platform;
 using Hexorra.Platform.Desktop;
 
 namespace Hexorra.Tests.Desktop;
 
 public sealed class DesktopOptionsTests
 {
-    const int Scenes = 6;
+    // The game as the host sees it: six scenes, four worlds of sixty levels.
+    static readonly HostedGame Scenes = new()
+    {
+        scenes = Enumerable.Repeat<Action>(() => { }, 6).ToArray(),
+        sceneNames = new[] { "title", "worlds", "levels", "game", "home", "maker" },
+        gameScene = 3,
+        worlds = 4,
+        levelsPerWorld = 60,
+    };
 
     [Theory]
     [InlineData("", 540, 960, null, null, 0, null, null)]
@@ -63,7 +72,10 @@ public sealed class DesktopOptionsTests
     {
         var (o, _) = DesktopOptions.Parse(new[] { "--window", "800x600", "--help" }, Scenes);
         Assert.True(o!.help);
-        Assert.Contains("--screenshot FILE", DesktopOptions.Usage);
+        var usage = DesktopOptions.Usage(Scenes);
+        Assert.Contains("--screenshot FILE", usage);
+        Assert.Contains("(0 title, 1 worlds, 2 levels, 3 game, 4 home, 5 maker)", usage);
+        Assert.Contains("(W from 1 to 4, L from 1 to 60)", usage);
     }
 
     static string[] Split(string line) => line.Split(' ', StringSplitOptions.RemoveEmptyEntries);

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Hexorra.Board;
 using Hexorra.LevelGen;
 
@@ -61,8 +62,10 @@ public sealed class CommittedLevelsTests
     }
 
     [Fact]
-    public void Twin_pieces_list_their_cells_in_the_same_order_so_hints_take_them_for_one_shape()
+    public void Twin_pieces_are_one_shape_to_the_same_shape_rule_the_hints_and_the_solver_share()
     {
+        // Two pieces drawn from the same cells slid elsewhere look identical to the player; the one rule
+        // compares cells in order, so the shipped levels must list such twins in the same order.
         var faults = new List<string>();
         int twins = 0;
         foreach (var (world, level) in LevelAssets.All())
@@ -70,15 +73,25 @@ public sealed class CommittedLevelsTests
             var errors = new List<LevelFault>();
             var pieces = LevelText.ParsePieces(LevelAssets.Level(world, level).pieces, errors);
             foreach (var a in pieces)
-                foreach (var b in pieces.Where(b => b.Index > a.Index && HexShape.Key(b.Cells) == HexShape.Key(a.Cells)))
+                foreach (var b in pieces.Where(b => b.Index > a.Index && IsTranslation(a.Cells, b.Cells)))
                 {
                     twins++;
-                    if (!HexShape.MoveTo(a.Cells, b.Cells[0]).SequenceEqual(b.Cells))
+                    if (!HexShape.SameShape(a.Cells, b.Cells) || !HexShape.SameShape(b.Cells, a.Cells))
                         faults.Add($"World {world} level {level}: pieces {a.Index} and {b.Index}");
                 }
         }
         Assert.Empty(faults);
         Assert.True(twins > 20, $"only {twins} pairs of twins to look at");
+    }
+
+    /// <summary>Whether one group of cells is the other slid across the grid, whatever the order they are listed in.</summary>
+    static bool IsTranslation(IReadOnlyList<Vector2> a, IReadOnlyList<Vector2> b)
+    {
+        if (a.Count != b.Count) return false;
+        var first = a.OrderBy(c => c.X).ThenBy(c => c.Y).First();
+        var target = b.OrderBy(c => c.X).ThenBy(c => c.Y).First();
+        var offsets = a.Select(c => c - first).ToList();
+        return HexGrid.Translate(offsets, (int)first.X, target).ToHashSet().SetEquals(b);
     }
 
     [Fact]

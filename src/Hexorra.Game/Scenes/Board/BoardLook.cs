@@ -25,7 +25,7 @@ public static class BoardLook
     public static readonly Sprite Marker = new(SpriteShape.Hexagon, new Color(1f, 0.95f, 0.6f, 0.35f), new Color(1f, 0.95f, 0.7f, 1f), 7f);
 
     /// <summary>
-    /// Twelve piece colours that stay apart for colour-blind players too: hues from the Okabe-Ito and Tol sets,
+    /// The piece colours (as many as LevelBounds.PieceColours), apart for colour-blind players too: hues from the Okabe-Ito and Tol sets,
     /// ordered so neighbouring ids also differ in lightness.
     /// </summary>
     public static readonly string[] PieceColours =

@@ -20,14 +20,12 @@ public sealed class DesktopHost
     static readonly Raylib_cs.Color Bars = new(12, 14, 20, 255);
 
     readonly DesktopOptions options;
-    readonly IReadOnlyList<Action> scenes;
-    readonly int gameScene;
+    readonly HostedGame game;
 
-    public DesktopHost(DesktopOptions options, IReadOnlyList<Action> scenes, int gameScene)
+    public DesktopHost(DesktopOptions options, HostedGame game)
     {
         this.options = options;
-        this.scenes = scenes;
-        this.gameScene = gameScene;
+        this.game = game;
     }
 
     /// <summary>Runs until the window closes or the game quits; returns the process exit code.</summary>
@@ -76,22 +74,18 @@ public sealed class DesktopHost
             (audio, audioNote) = RaylibAudio.Open();
             engine = new Engine(new EngineOptions
             {
-                scenes = scenes,
+                scenes = game.scenes,
                 dataDir = dataDir,
                 localeOverride = options.lang,
                 audio = audio,
             });
             if (audioNote != null) engine.log.Info(audioNote);
             engine.log.Info($"Hexorra starts: data in {dataDir}, window {options.windowWidth}x{options.windowHeight}");
-            if (options.level is var (world, level))
-            {
-                engine.prefs.SetInt("WorldNo", world);
-                engine.prefs.SetInt("StageNo", level);
-            }
+            if (options.level is var (world, level)) game.chooseLevel?.Invoke(engine, world, level);
             // Only a high-density window (asked for on macOS) has more pixels than window units; paint at that size.
             float density = OperatingSystem.IsMacOS() ? Math.Max(1f, Raylib.GetWindowScaleDPI().X) : 1f;
-            renderer = new Renderer(engine) { pixelDensity = density };
-            engine.StartScene(options.StartScene(gameScene));
+            renderer = new Renderer(engine, game.fontTable) { pixelDensity = density };
+            engine.StartScene(options.StartScene(game.gameScene));
             exitCode = Loop(engine, renderer, dataDir, stats);
         }
         finally

@@ -7,7 +7,6 @@ namespace Hexorra.Platform.Desktop;
 public sealed record DesktopOptions
 {
     public const int DefaultWidth = 540, DefaultHeight = 960;
-    public const int Worlds = 4, LevelsPerWorld = 60;
     public const int DefaultScreenshotFrames = 10;
 
     public int windowWidth { get; init; } = DefaultWidth;
@@ -32,7 +31,12 @@ public sealed record DesktopOptions
     /// </summary>
     public bool Timed => screenshot != null || frames != null;
 
-    public const string Usage =
+    /// <summary>The help text; the scene list and the level range come from the game.</summary>
+    public static string Usage(HostedGame game) => UsageText
+        .Replace("{scenes}", string.Join(", ", game.sceneNames.Select((name, i) => i.ToString(CultureInfo.InvariantCulture) + " " + name)))
+        .Replace("{levels}", $"W from 1 to {game.worlds}, L from 1 to {game.levelsPerWorld}");
+
+    const string UsageText =
         """
         Usage: Hexorra [options]
 
@@ -40,8 +44,8 @@ public sealed record DesktopOptions
           --data-dir DIR      folder for preferences, log and screenshots
                               (default $XDG_DATA_HOME/hexorra or ~/.local/share/hexorra)
           --lang CODE         language to show, a code or locale name (en, de, ko, pt_BR.UTF-8)
-          --scene N           open scene N first (0 title, 1 worlds, 2 levels, 3 game, 4 home, 5 maker)
-          --level W-L         open world W, level L in the game scene
+          --scene N           open scene N first ({scenes})
+          --level W-L         open world W, level L in the game scene ({levels})
           --screenshot FILE   render some frames, save the window as a PNG at FILE and exit
           --frames N          how many frames to render before --screenshot (default 10),
                               or, with --frame-stats, before closing (as fast as it goes)
@@ -58,9 +62,10 @@ public sealed record DesktopOptions
                                          RegexOptions.CultureInvariant);
 
     /// <summary>Reads the arguments; a bad one gives a message for the player and no options.</summary>
-    /// <param name="sceneCount">How many scenes the game has, to check --scene.</param>
-    public static (DesktopOptions? options, string? error) Parse(IReadOnlyList<string> args, int sceneCount)
+    /// <param name="game">The game's scenes and level counts, to check --scene and --level.</param>
+    public static (DesktopOptions? options, string? error) Parse(IReadOnlyList<string> args, HostedGame game)
     {
+        int sceneCount = game.scenes.Count, worlds = game.worlds, levelsPerWorld = game.levelsPerWorld;
         var o = new DesktopOptions();
         for (int i = 0; i < args.Count; i++)
         {
@@ -119,8 +124,8 @@ public sealed record DesktopOptions
                     var m = LevelCode.Match(value);
                     if (!m.Success) return Fail($"--level wants WORLD-LEVEL, like 2-17, not '{value}'");
                     int w = Int(m.Groups[1].Value), l = Int(m.Groups[2].Value);
-                    if (w < 1 || w > Worlds || l < 1 || l > LevelsPerWorld)
-                        return Fail($"--level {value}: worlds go from 1 to {Worlds}, levels from 1 to {LevelsPerWorld}");
+                    if (w < 1 || w > worlds || l < 1 || l > levelsPerWorld)
+                        return Fail($"--level {value}: worlds go from 1 to {worlds}, levels from 1 to {levelsPerWorld}");
                     o = o with { level = (w, l) };
                     break;
                 }

@@ -44,15 +44,18 @@ public sealed class FontCache : IDisposable
 
     readonly ResourceStore resources;
     readonly LogSink log;
+    readonly string? table;
     readonly Dictionary<string, Face?> faces = new(StringComparer.Ordinal);
     readonly HashSet<string> warned = new(StringComparer.Ordinal);
     HashSet<int>? tableCharacters;
     LoadedFont? builtIn;
 
-    public FontCache(ResourceStore resources, LogSink log)
+    /// <param name="table">The game's text table (a resource path), whose characters go into every atlas; null for none.</param>
+    public FontCache(ResourceStore resources, LogSink log, string? table)
     {
         this.resources = resources;
         this.log = log;
+        this.table = table;
     }
 
     /// <summary>The atlas to draw <paramref name="font"/> at <paramref name="pixelSize"/>, making sure it has the text's characters.</summary>
@@ -149,7 +152,7 @@ public sealed class FontCache : IDisposable
     {
         if (tableCharacters != null) return tableCharacters;
         tableCharacters = new HashSet<int>();
-        var json = resources.LoadText("GameData/Info");
+        var json = table == null ? null : resources.LoadText(table);
         if (json == null) return tableCharacters;
         try
         {

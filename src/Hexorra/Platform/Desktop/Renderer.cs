@@ -20,10 +20,11 @@ public sealed class Renderer : IDisposable
     /// <summary>Screen pixels per window unit (above 1 on high-density screens).</summary>
     public float pixelDensity = 1f;
 
-    public Renderer(Engine engine)
+    /// <param name="fontTable">The game's text table, whose characters every font atlas holds from the start.</param>
+    public Renderer(Engine engine, string? fontTable)
     {
         this.engine = engine;
-        fonts = new FontCache(engine.resources, engine.log);
+        fonts = new FontCache(engine.resources, engine.log, fontTable);
     }
 
     /// <summary>Takes the frame's draw list from the engine and tells what it shows, so the host can skip a frame that changes nothing.</summary>

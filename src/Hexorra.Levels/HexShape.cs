@@ -1,7 +1,6 @@
 using System.Numerics;
-using Hexorra.Board;
 
-namespace Hexorra.LevelGen;
+namespace Hexorra.Levels;
 
 /// <summary>Shape helpers over the game's own grid rules: moving a group of cells and telling shapes apart.</summary>
 public static class HexShape
@@ -15,14 +14,20 @@ public static class HexShape
     }
 
     /// <summary>
-    /// A text that is equal for two groups of cells exactly when one is a translation of the other:
-    /// the lowest cell of the leftmost column is moved onto (0,0), then the cells are listed in order.
+    /// The one rule for "same shape", used by the board's hints and by the generator's solver alike:
+    /// <paramref name="other"/> has the shape of <paramref name="sample"/> when, moved so that its reference cell
+    /// lies on the sample's reference cell, it lists the sample's cells element by element. Cell order matters, so
+    /// a piece drawn from the same cells but listed in another order is a shape of its own; the generator lists
+    /// every piece in board order, which makes the rule the same as "one is a translation of the other" there.
     /// </summary>
-    public static string Key(IEnumerable<Vector2> cells)
+    public static bool SameShape(IReadOnlyList<Vector2> sample, IReadOnlyList<Vector2> other)
     {
-        var sorted = Sorted(cells);
-        var moved = Sorted(MoveTo(sorted, Vector2.Zero));
-        return string.Join(" ", moved.Select(LevelText.FormatPosition));
+        if (sample.Count != other.Count) return false;
+        if (sample.Count == 0) return true;
+        var moved = MoveTo(other, sample[0]);
+        for (int i = 0; i < moved.Count; i++)
+            if (moved[i] != sample[i]) return false;
+        return true;
     }
 
     /// <summary>Cells in board order: by column, then by row.</summary>

@@ -1,7 +1,6 @@
 using System.Numerics;
-using Hexorra.Board;
 
-namespace Hexorra.LevelGen;
+namespace Hexorra.Levels;
 
 /// <summary>
 /// Counts the ways a set of pieces covers every normal board cell exactly once, each piece used at most
@@ -36,13 +35,11 @@ public sealed class ExactCoverSolver
         for (int i = 0; i < cells.Count; i++) index[cells[i]] = i;
 
         var groups = new List<List<Vector2>>();
-        var groupOf = new Dictionary<string, int>();
         var copyList = new List<int>();
         foreach (var piece in pieces)
         {
-            var key = HexShape.Key(piece);
-            if (groupOf.TryGetValue(key, out int g)) { copyList[g]++; continue; }
-            groupOf[key] = groups.Count;
+            int g = groups.FindIndex(group => HexShape.SameShape(group, piece));
+            if (g >= 0) { copyList[g]++; continue; }
             groups.Add(piece.ToList());
             copyList.Add(1);
         }

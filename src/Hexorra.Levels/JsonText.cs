@@ -1,6 +1,6 @@
 using System.Text.Json;
 
-namespace Hexorra.Board;
+namespace Hexorra.Levels;
 
 /// <summary>Reads outside JSON (level files, saved boards) without throwing.</summary>
 public static class JsonText

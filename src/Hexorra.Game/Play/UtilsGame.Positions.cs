@@ -1,10 +1,9 @@
 using System.Globalization;
 using System.Numerics;
-using Hexorra.Board;
 
 namespace Hexorra.Play;
 
-/// <summary>Grid position texts and the maker check; the progress helpers live beside this in the play code.</summary>
+/// <summary>Grid position texts and the maker check; the progress helpers live beside this.</summary>
 public static partial class UtilsGame
 {
     /// <summary>"3,4" for column 3 and row 4.</summary>

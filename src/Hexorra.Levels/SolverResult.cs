@@ -1,4 +1,4 @@
-namespace Hexorra.LevelGen;
+namespace Hexorra.Levels;
 
 /// <summary>
 /// What a count found: the number of coverings (at most the cap), whether the cap stopped the search,

@@ -1,7 +1,6 @@
 using System.Text.Json;
-using Hexorra.Platform;
 
-namespace Hexorra.Board;
+namespace Hexorra.Levels;
 
 /// <summary>
 /// The saved board of one level: the pieces that lie on the board and where.
@@ -16,16 +15,17 @@ public sealed class LevelPrefs
     /// <summary>
     /// Reads a stored board. An empty text gives an empty board. A text that cannot be read, or whose list is
     /// missing or null, gives an empty board with one log line; a faulty entry is dropped with a log line and the
-    /// others are kept. <paramref name="levelName"/> names the level in those lines.
+    /// others are kept. <paramref name="levelName"/> names the level in those lines, which go to <paramref name="warn"/>
+    /// (the game's log).
     /// </summary>
-    public static LevelPrefs FromJson(string? text, string levelName)
+    public static LevelPrefs FromJson(string? text, string levelName, Action<string> warn)
     {
         var result = new LevelPrefs();
         if (string.IsNullOrEmpty(text)) return result;
         var doc = JsonText.Parse(text, out var error);
         if (doc == null)
         {
-            Log.Warning($"Saved board of {levelName}: not readable, all pieces start in the tray ({error})");
+            warn($"Saved board of {levelName}: not readable, all pieces start in the tray ({error})");
             return result;
         }
         using (doc)
@@ -34,14 +34,14 @@ public sealed class LevelPrefs
             if (root.ValueKind != JsonValueKind.Object || !root.TryGetProperty("piecesPrefs", out var list)
                 || list.ValueKind != JsonValueKind.Array)
             {
-                Log.Warning($"Saved board of {levelName}: the piece list is missing, all pieces start in the tray");
+                warn($"Saved board of {levelName}: the piece list is missing, all pieces start in the tray");
                 return result;
             }
             int index = 0;
             foreach (var entry in list.EnumerateArray())
             {
                 if (TryReadEntry(entry, out var prefs)) result.piecesPrefs.Add(prefs);
-                else Log.Warning($"Saved board of {levelName}: entry {index} {entry.GetRawText()} is not a piece, dropped");
+                else warn($"Saved board of {levelName}: entry {index} {entry.GetRawText()} is not a piece, dropped");
                 index++;
             }
         }

@@ -1,7 +1,7 @@
+using Hexorra.Framework;
 using Hexorra.Platform;
-using Hexorra.Play;
 
-namespace Hexorra.Framework;
+namespace Hexorra.Play;
 
 /// <summary>Prepares a test state when it starts: a coin balance, an unlocked level, or an empty store. Never part of a shipped scene.</summary>
 public sealed class DevelopmentOnly : Component

@@ -1,0 +1,26 @@
+using Hexorra.Board;
+using Hexorra.Localisation;
+using Hexorra.Platform;
+using Hexorra.Play;
+
+namespace Hexorra.Scenes;
+
+/// <summary>The game as the entry point hands it to a host: its scenes and the facts a host needs to start it.</summary>
+public static class HexorraGame
+{
+    public static readonly HostedGame Facts = new()
+    {
+        scenes = GameScenes.All,
+        sceneNames = new[] { "title", "worlds", "levels", "game", "home", "maker" },
+        gameScene = GameScenes.Game,
+        worlds = StarData.PlayableWorlds,
+        levelsPerWorld = Const.MAX_LEVEL,
+        // The game scene opens the level the store names.
+        chooseLevel = (engine, world, level) =>
+        {
+            engine.prefs.SetInt(ProgressKeys.WorldNo, world);
+            engine.prefs.SetInt(ProgressKeys.StageNo, level);
+        },
+        fontTable = TransSystem.TablePath,
+    };
+}
