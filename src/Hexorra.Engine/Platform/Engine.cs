@@ -312,6 +312,7 @@ public sealed class Engine : IDisposable
         if (group != null && group.enabled) alpha *= Math.Clamp(group.alpha, 0f, 1f);
         if (alpha <= 0.001f) return;
         bool clip = n.GetComponent<RectClip>() is { enabled: true };
+        if (n.flatten) items.Add(new DrawItem(DrawKind.BeginLayer, null, t, world, alpha, ambient));
         foreach (var c in n.components)
         {
             if (c is Graphic g && g.enabled && g.color.a * alpha > 0.001f)
@@ -320,6 +321,7 @@ public sealed class Engine : IDisposable
         if (clip) items.Add(new DrawItem(DrawKind.PushClip, null, t, world, alpha, ambient));
         foreach (var child in t.children) Visit(child, world, alpha, ambient, items);
         if (clip) items.Add(new DrawItem(DrawKind.PopClip, null, t, world, alpha, ambient));
+        if (n.flatten) items.Add(new DrawItem(DrawKind.EndLayer, null, t, world, alpha, ambient));
     }
 
     public void Dispose()

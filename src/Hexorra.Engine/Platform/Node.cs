@@ -17,6 +17,11 @@ public sealed class Node
     /// frame rate, and on its own it never keeps the window busy.
     /// </summary>
     public bool ambient;
+    /// <summary>
+    /// A still backdrop of many layers (a sky of bands and glows): the host may draw this subtree once into a
+    /// picture of the window and show that picture until something in it changes.
+    /// </summary>
+    public bool flatten;
 
     public Node(string name = "Node", Transform? parent = null)
     {

@@ -10,14 +10,18 @@ namespace Hexorra.Platform;
 public readonly record struct ScreenPrint(ulong still, ulong ambient)
 {
     /// <summary>Folds every drawn value of the list (and the window size) into the two prints.</summary>
-    public static ScreenPrint Of(List<DrawItem> items, Camera camera)
+    public static ScreenPrint Of(List<DrawItem> items, Camera camera) => Of(items, 0, items.Count, camera);
+
+    /// <summary>The print of the items from <paramref name="from"/> up to (not including) <paramref name="to"/>.</summary>
+    public static ScreenPrint Of(List<DrawItem> items, int from, int to, Camera camera)
     {
         var still = new Hasher();
         var ambient = new Hasher();
         still.Add(camera.screenSize);
         still.Add(camera.background);
-        foreach (var item in items)
+        for (int i = from; i < to; i++)
         {
+            var item = items[i];
             ref var h = ref item.ambient ? ref ambient : ref still;
             h.Add((int)item.kind);
             h.Add(item.alpha);

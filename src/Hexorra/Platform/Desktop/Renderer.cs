@@ -12,6 +12,7 @@ public sealed class Renderer : IDisposable
 {
     readonly Engine engine;
     readonly SpriteCache sprites = new();
+    readonly LayerCache layers = new();
     readonly FontCache fonts;
     readonly List<DrawItem> items = new();
     readonly Stack<(int x, int y, int w, int h)> clips = new();
@@ -48,34 +49,86 @@ public sealed class Renderer : IDisposable
 
         var offset = cam.Offset;
         var canvas = new Vector2(Camera.DesignWidth, Camera.DesignHeight) * cam.Zoom;
-        var bg = cam.background;
-        Raylib.DrawRectangleV(offset, canvas, ToRaylib(bg, 1f));
+        layers.BeginFrame();
+        // A flattened sky drawn first holds the canvas's background too, so the canvas is not filled twice.
+        bool skyFirst = items.Count > 0 && items[0].kind == DrawKind.BeginLayer && items[0].alpha >= 0.999f;
+        if (!skyFirst) Raylib.DrawRectangleV(offset, canvas, ToRaylib(cam.background, 1f));
 
         clips.Clear();
         var canvasClip = ((int)MathF.Floor(offset.X), (int)MathF.Floor(offset.Y), (int)MathF.Ceiling(canvas.X), (int)MathF.Ceiling(canvas.Y));
         PushScissor(canvasClip);
-        foreach (var item in items)
+        for (int i = 0; i < items.Count; i++)
         {
-            try
-            {
-                switch (item.kind)
-                {
-                    case DrawKind.Image: DrawImage(item); break;
-                    case DrawKind.Text: DrawText(item); break;
-                    case DrawKind.PushClip: PushClip(item); break;
-                    case DrawKind.PopClip: PopClip(); break;
-                }
-            }
-            catch (Exception e) when (e is not OutOfMemoryException)
-            {
-                // One element that cannot be drawn is skipped; the frame and the game go on.
-                if (drawFailures.Count < 200 && drawFailures.Add($"{item.transform.node.name}:{e.GetType().Name}"))
-                    engine.log.Error($"[{item.transform.node.name}] could not be drawn: {e.GetType().Name}: {e.Message}");
-            }
+            if (items[i].kind == DrawKind.BeginLayer) i = DrawLayer(i, holdsBackground: i == 0 && skyFirst);
+            else DrawOne(items[i]);
         }
         Rlgl.DrawRenderBatchActive();
         Raylib.EndScissorMode();
         clips.Clear();
+        layers.EndFrame();
+    }
+
+    void DrawOne(in DrawItem item)
+    {
+        try
+        {
+            switch (item.kind)
+            {
+                case DrawKind.Image: DrawImage(item); break;
+                case DrawKind.Text: DrawText(item); break;
+                case DrawKind.PushClip: PushClip(item); break;
+                case DrawKind.PopClip: PopClip(); break;
+            }
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            // One element that cannot be drawn is skipped; the frame and the game go on.
+            if (drawFailures.Count < 200 && drawFailures.Add($"{item.transform.node.name}:{e.GetType().Name}"))
+                engine.log.Error($"[{item.transform.node.name}] could not be drawn: {e.GetType().Name}: {e.Message}");
+        }
+    }
+
+    // ---- Flattened layers ----
+
+    const int GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlOne = 1, GlFuncAdd = 0x8006;
+
+    /// <summary>
+    /// Shows the layer that begins at <paramref name="begin"/> from its cached picture, painting the picture first
+    /// when the layer changed; returns the index of the layer's end.
+    /// </summary>
+    int DrawLayer(int begin, bool holdsBackground)
+    {
+        int end = begin + 1;
+        for (int depth = 1; end < items.Count; end++)
+        {
+            if (items[end].kind == DrawKind.BeginLayer) depth++;
+            else if (items[end].kind == DrawKind.EndLayer && --depth == 0) break;
+        }
+        var node = items[begin].transform.node;
+        int w = Raylib.GetRenderWidth(), h = Raylib.GetRenderHeight();
+        var print = ScreenPrint.Of(items, begin + 1, end, engine.camera);
+        var (target, repaint) = layers.Get(node, w, h, print.still ^ (print.ambient * 31UL) ^ (holdsBackground ? 1UL : 0UL));
+        if (repaint)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Raylib.BeginTextureMode(target);
+            Raylib.ClearBackground(holdsBackground ? ToRaylib(engine.camera.background, 1f) : new RColor(0, 0, 0, 0));
+            // Colour blends as usual; opacity adds up, so the picture holds premultiplied colour and true coverage.
+            Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
+            Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+            bool borrowed = sprites.Borrowed;
+            for (int k = begin + 1; k < end; k++)
+                if (items[k].kind is not (DrawKind.BeginLayer or DrawKind.EndLayer)) DrawOne(items[k]);
+            Raylib.EndBlendMode();
+            Raylib.EndTextureMode();
+            if (sprites.Borrowed && !borrowed) layers.Invalidate(node);
+        }
+        // Render textures are stored bottom row first.
+        byte a = B(items[begin].alpha);
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        Quad(target.Texture, 0, 1, 1, 0, Vector2.Zero, new Vector2(0, h), new Vector2(w, h), new Vector2(w, 0), new RColor(a, a, a, a));
+        Raylib.EndBlendMode();
+        return end;
     }
 
     // ---- Pictures ----
@@ -299,6 +352,7 @@ public sealed class Renderer : IDisposable
     public void Dispose()
     {
         sprites.Dispose();
+        layers.Dispose();
         fonts.Dispose();
     }
 }
