@@ -13,6 +13,7 @@ public sealed class Renderer : IDisposable
     readonly Engine engine;
     readonly SpriteCache sprites = new();
     readonly LayerCache layers = new();
+    readonly List<(Sprite sprite, float w, float h, float radiusPx, float rimPx)> wanted = new();
     readonly FontCache fonts;
     readonly List<DrawItem> items = new();
     readonly Stack<(int x, int y, int w, int h)> clips = new();
@@ -50,6 +51,16 @@ public sealed class Renderer : IDisposable
         var offset = cam.Offset;
         var canvas = new Vector2(Camera.DesignWidth, Camera.DesignHeight) * cam.Zoom;
         layers.BeginFrame();
+        // Pictures inside flattened layers are left out: a layer shown from its cache asks for none.
+        wanted.Clear();
+        int layerDepth = 0;
+        foreach (var item in items)
+        {
+            if (item.kind == DrawKind.BeginLayer) layerDepth++;
+            else if (item.kind == DrawKind.EndLayer) layerDepth--;
+            else if (layerDepth == 0 && PictureOf(item, out var picture)) wanted.Add(picture);
+        }
+        sprites.PaintAhead(wanted);
         // A flattened sky drawn first holds the canvas's background too, so the canvas is not filled twice.
         bool skyFirst = items.Count > 0 && items[0].kind == DrawKind.BeginLayer && items[0].alpha >= 0.999f;
         if (!skyFirst) Raylib.DrawRectangleV(offset, canvas, ToRaylib(cam.background, 1f));
@@ -141,7 +152,7 @@ public sealed class Renderer : IDisposable
         var (bl, br, tr, tl) = ScreenCorners(item);
         var tint = ToRaylib(image.color, item.alpha);
         var sprite = image.sprite;
-        if (sprite == null || (sprite.shape == SpriteShape.Rect && !sprite.bevel && !(sprite.rimWidth > 0 && sprite.rim.a > 0)))
+        if (sprite == null || PlainFill(sprite))
         {
             var fill = sprite == null ? tint : ToRaylib(image.color * sprite.fill, item.alpha);
             Quad(WhiteTexture, 0, 0, 1, 1, tl, bl, br, tr, fill);
@@ -153,6 +164,23 @@ public sealed class Renderer : IDisposable
         var r = sprites.Get(sprite, w, h, sprite.cornerRadius * perUnit, sprite.rimWidth * perUnit);
         Quad(r.texture, r.u0, r.v0, r.u1, r.v1, tl, bl, br, tr, tint);
     }
+
+    /// <summary>The painted picture an image item will ask the sprite cache for, if any (the same sums as <see cref="DrawImage"/>).</summary>
+    bool PictureOf(in DrawItem item, out (Sprite sprite, float w, float h, float radiusPx, float rimPx) picture)
+    {
+        picture = default;
+        if (item.kind != DrawKind.Image || item.graphic is not Image { sprite: { } sprite } || PlainFill(sprite)) return false;
+        var t = item.transform;
+        if (t.size.X <= 0 || t.size.Y <= 0) return false;
+        var (bl, br, _, tl) = ScreenCorners(item);
+        float w = Vector2.Distance(bl, br) * pixelDensity, h = Vector2.Distance(bl, tl) * pixelDensity;
+        if (w < 0.5f || h < 0.5f) return false;
+        float perUnit = MathF.Min(w / t.size.X, h / t.size.Y);
+        picture = (sprite, w, h, sprite.cornerRadius * perUnit, sprite.rimWidth * perUnit);
+        return true;
+    }
+
+    static bool PlainFill(Sprite s) => s.shape == SpriteShape.Rect && !s.bevel && !(s.rimWidth > 0 && s.rim.a > 0);
 
     (Vector2 bl, Vector2 br, Vector2 tr, Vector2 tl) ScreenCorners(in DrawItem item)
     {

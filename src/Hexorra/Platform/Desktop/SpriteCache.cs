@@ -18,7 +18,10 @@ public sealed class SpriteCache : IDisposable
     /// <summary>Pictures up to this size (with their padding) go on the atlas pages.</summary>
     const int MaxPacked = 384;
     const int Pad = 2;
-    const long PaintBudgetPerFrame = 1_500_000;
+    /// <summary>A frame's share of painting: past it, a sprite shown at a new size borrows a picture of itself.</summary>
+    const double PaintBudgetMs = 5;
+    /// <summary>How much a frame paints ahead, in pixels, for sprites that could borrow a picture instead.</summary>
+    const long PaintAheadPixels = 400_000;
     public const int MaxSide = 4096;
     const float MaxPaintedPixels = 2_400_000f;
     const float MaxFaintPixels = 160f * 160f;
@@ -52,7 +55,9 @@ public sealed class SpriteCache : IDisposable
     readonly List<Page> pages = new();
     long ownBytes;
     long frame;
-    long paintedThisFrame;
+    readonly System.Diagnostics.Stopwatch paintClock = new();
+    readonly Dictionary<Key, Raster> ahead = new();
+    readonly HashSet<Key> aheadKeys = new();
 
 
     /// <summary>This frame drew some picture at a borrowed size because painting had used its share.</summary>
@@ -61,7 +66,7 @@ public sealed class SpriteCache : IDisposable
     public void BeginFrame()
     {
         frame++;
-        paintedThisFrame = 0;
+        paintClock.Restart();
         Borrowed = false;
     }
 
@@ -77,6 +82,55 @@ public sealed class SpriteCache : IDisposable
     /// <summary>The picture for a sprite drawn <paramref name="w"/> x <paramref name="h"/> pixels, with its radius and rim in pixels.</summary>
     public Region Get(Sprite sprite, float w, float h, float radiusPx, float rimPx)
     {
+        var key = KeyFor(sprite, w, h, radiusPx, rimPx);
+        if (entries.TryGetValue(key, out var e))
+        {
+            Touch(e);
+            return e.region;
+        }
+        // Over this frame's share of painting, a picture of the same sprite at another size stands in.
+        if (!ahead.ContainsKey(key) && paintClock.Elapsed.TotalMilliseconds > PaintBudgetMs && (e = Borrow(key)) != null)
+        {
+            Borrowed = true;
+            Touch(e);
+            return e.region;
+        }
+        e = Create(key);
+        entries[key] = e;
+        if (!bySprite.TryGetValue(key.sprite, out var list)) bySprite[key.sprite] = list = new List<Entry>();
+        list.Add(e);
+        Touch(e);
+        TrimOwn();
+        return e.region;
+    }
+
+    /// <summary>
+    /// Paints, side by side on the machine's cores, the pictures this frame will ask for and the cache lacks:
+    /// all of those of sprites never painted before, and the others as long as this frame's share lasts.
+    /// </summary>
+    public void PaintAhead(List<(Sprite sprite, float w, float h, float radiusPx, float rimPx)> wanted)
+    {
+        ahead.Clear();
+        aheadKeys.Clear();
+        long pixels = 0;
+        foreach (var (sprite, w, h, r, rim) in wanted)
+        {
+            var key = KeyFor(sprite, w, h, r, rim);
+            if (entries.ContainsKey(key) || aheadKeys.Contains(key)) continue;
+            bool standIn = bySprite.ContainsKey(sprite);
+            if (standIn && pixels > PaintAheadPixels) continue;
+            pixels += (long)key.w * key.h;
+            aheadKeys.Add(key);
+        }
+        if (aheadKeys.Count < 2) { aheadKeys.Clear(); return; }
+        var keys = aheadKeys.ToArray();
+        var rasters = new Raster[keys.Length];
+        Parallel.For(0, keys.Length, i => rasters[i] = SpritePainter.Paint(keys[i].sprite, keys[i].w, keys[i].h, keys[i].radius, keys[i].rim));
+        for (int i = 0; i < keys.Length; i++) ahead[keys[i]] = rasters[i];
+    }
+
+    Key KeyFor(Sprite sprite, float w, float h, float radiusPx, float rimPx)
+    {
         // Very large pictures are painted at a reduced resolution and stretched; they are soft backgrounds anyway.
         // So are faint plain shapes (a glow of a few percent), whose soft edge nobody can tell from a sharp one.
         float area = w * h;
@@ -89,26 +143,7 @@ public sealed class SpriteCache : IDisposable
         int bw = Bucket(w), bh = Bucket(h);
         // Radius and rim follow the rounded size so that one key always paints the same picture.
         float scale = bw / MathF.Max(w, 1e-3f);
-        var key = new Key(sprite, bw, bh, Quantise(radiusPx * scale), Quantise(rimPx * scale));
-        if (entries.TryGetValue(key, out var e))
-        {
-            Touch(e);
-            return e.region;
-        }
-        if (paintedThisFrame > PaintBudgetPerFrame && (e = Borrow(key)) != null)
-        {
-            Borrowed = true;
-            Touch(e);
-            return e.region;
-        }
-        paintedThisFrame += (long)bw * bh;
-        e = Create(key);
-        entries[key] = e;
-        if (!bySprite.TryGetValue(sprite, out var list)) bySprite[sprite] = list = new List<Entry>();
-        list.Add(e);
-        Touch(e);
-        TrimOwn();
-        return e.region;
+        return new Key(sprite, bw, bh, Quantise(radiusPx * scale), Quantise(rimPx * scale));
     }
 
     static bool IsFaint(Sprite s) => s.fill.a <= FaintAlpha && !s.bevel && !(s.rimWidth > 0 && s.rim.a > 0) && s.shape != SpriteShape.Icon;
@@ -136,7 +171,7 @@ public sealed class SpriteCache : IDisposable
 
     unsafe Entry Create(Key key)
     {
-        var raster = SpritePainter.Paint(key.sprite, key.w, key.h, key.radius, key.rim);
+        var raster = ahead.Remove(key, out var early) ? early : SpritePainter.Paint(key.sprite, key.w, key.h, key.radius, key.rim);
         var pixels = raster.ToRgba();
         int w = raster.width, h = raster.height;
         if (w + 2 * Pad <= MaxPacked && h + 2 * Pad <= MaxPacked && PlaceOnPage(w + 2 * Pad, h + 2 * Pad) is var (page, x, y))
