@@ -32,13 +32,13 @@ public sealed class LayerCache : IDisposable
     {
         if (layers.TryGetValue(node, out var layer) && (layer.target.Texture.Width != width || layer.target.Texture.Height != height))
         {
-            Raylib.UnloadRenderTexture(layer.target);
+            Unload(layer.target);
             layers.Remove(node);
             layer = null;
         }
         if (layer == null)
         {
-            layer = new Layer { target = Raylib.LoadRenderTexture(width, height) };
+            layer = new Layer { target = ColourOnly(width, height) };
             layers[node] = layer;
         }
         layer.lastUsed = frame;
@@ -62,14 +62,35 @@ public sealed class LayerCache : IDisposable
             if (layer.lastUsed < frame) gone.Add(node);
         foreach (var node in gone)
         {
-            Raylib.UnloadRenderTexture(layers[node].target);
+            Unload(layers[node].target);
             layers.Remove(node);
         }
     }
 
     public void Dispose()
     {
-        foreach (var layer in layers.Values) Raylib.UnloadRenderTexture(layer.target);
+        foreach (var layer in layers.Values) Unload(layer.target);
         layers.Clear();
+    }
+
+    /// <summary>A render texture with no depth buffer (a flat picture needs none): half the memory of Raylib's own.</summary>
+    static unsafe RenderTexture2D ColourOnly(int width, int height)
+    {
+        var target = new RenderTexture2D { Id = Rlgl.LoadFramebuffer() };
+        Rlgl.EnableFramebuffer(target.Id);
+        target.Texture = new Texture2D
+        {
+            Id = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1),
+            Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8,
+        };
+        Rlgl.FramebufferAttach(target.Id, target.Texture.Id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        Rlgl.DisableFramebuffer();
+        return target;
+    }
+
+    static void Unload(RenderTexture2D target)
+    {
+        Rlgl.UnloadFramebuffer(target.Id);
+        Rlgl.UnloadTexture(target.Texture.Id);
     }
 }

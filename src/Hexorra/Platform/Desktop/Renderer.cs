@@ -51,6 +51,7 @@ public sealed class Renderer : IDisposable
         var offset = cam.Offset;
         var canvas = new Vector2(Camera.DesignWidth, Camera.DesignHeight) * cam.Zoom;
         layers.BeginFrame();
+        sprites.screenPixels = (long)Raylib.GetRenderWidth() * Raylib.GetRenderHeight();
         // Pictures inside flattened layers are left out: a layer shown from its cache asks for none.
         wanted.Clear();
         int layerDepth = 0;

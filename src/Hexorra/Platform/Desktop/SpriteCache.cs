@@ -12,9 +12,13 @@ namespace Hexorra.Platform.Desktop;
 public sealed class SpriteCache : IDisposable
 {
     public const int MaxEntries = 1500;
-    public const long MaxOwnBytes = 128L * 1024 * 1024;
-    public const int PageSize = 2048;
-    public const int MaxPages = 6;
+    /// <summary>Pictures of their own may hold this many screens' worth of pixels, between the two bounds below.</summary>
+    public const int OwnScreens = 3;
+    public const long MinOwnBytes = 16L * 1024 * 1024, MaxOwnBytes = 128L * 1024 * 1024;
+    public const int PageSize = 1024;
+    public const int MaxPages = 8;
+    /// <summary>A picture not drawn for this many frames (ten seconds) belongs to a screen long gone.</summary>
+    public const int StaleFrames = 600;
     /// <summary>Pictures up to this size (with their padding) go on the atlas pages.</summary>
     const int MaxPacked = 384;
     const int Pad = 2;
@@ -63,9 +67,19 @@ public sealed class SpriteCache : IDisposable
     /// <summary>This frame drew some picture at a borrowed size because painting had used its share.</summary>
     public bool Borrowed { get; private set; }
 
+    /// <summary>The window's size in pixels, which bounds the memory of pictures of their own.</summary>
+    public long screenPixels = 540 * 960;
+
+    long OwnBudget => Math.Clamp(OwnScreens * screenPixels * 4, MinOwnBytes, MaxOwnBytes);
+
+    public int EntryCount => entries.Count;
+    public int PageCount => pages.Count;
+    public long OwnBytes => ownBytes;
+
     public void BeginFrame()
     {
         frame++;
+        if (frame % 60 == 0) DropStale();
         paintClock.Restart();
         Borrowed = false;
     }
@@ -250,7 +264,7 @@ public sealed class SpriteCache : IDisposable
 
     void TrimOwn()
     {
-        if (entries.Count <= MaxEntries && ownBytes <= MaxOwnBytes) return;
+        if (entries.Count <= MaxEntries && ownBytes <= OwnBudget) return;
         // Drop the oldest quarter of the pictures not drawn this frame.
         var old = entries.Values.Where(e => e.lastUsed < frame).OrderBy(e => e.lastUsed)
                          .Take(Math.Max(1, entries.Count / 4)).ToList();
@@ -259,8 +273,29 @@ public sealed class SpriteCache : IDisposable
             e.page?.entries.Remove(e);
             Forget(e);
         }
-        foreach (var page in pages)
-            if (page.entries.Count == 0) page.packer.Clear();
+        FreeEmptyPages();
+    }
+
+    /// <summary>Lets go of pictures no frame has drawn for <see cref="StaleFrames"/> frames, and of pages left empty.</summary>
+    void DropStale()
+    {
+        var stale = entries.Values.Where(e => frame - e.lastUsed > StaleFrames).ToList();
+        foreach (var e in stale)
+        {
+            e.page?.entries.Remove(e);
+            Forget(e);
+        }
+        if (stale.Count > 0) FreeEmptyPages();
+    }
+
+    void FreeEmptyPages()
+    {
+        for (int i = pages.Count - 1; i >= 0; i--)
+        {
+            if (pages[i].entries.Count > 0) continue;
+            Raylib.UnloadTexture(pages[i].texture);
+            pages.RemoveAt(i);
+        }
     }
 
     void Forget(Entry e)
