@@ -70,7 +70,7 @@ public sealed class SpriteCache : IDisposable
     /// <summary>The window's size in pixels, which bounds the memory of pictures of their own.</summary>
     public long screenPixels = 540 * 960;
 
-    long OwnBudget => Math.Clamp(OwnScreens * screenPixels * 4, MinOwnBytes, MaxOwnBytes);
+    public long OwnBudget => Math.Clamp(OwnScreens * screenPixels * 4, MinOwnBytes, MaxOwnBytes);
 
     public int EntryCount => entries.Count;
     public int PageCount => pages.Count;
