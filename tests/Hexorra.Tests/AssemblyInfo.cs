@@ -1,3 +1,4 @@
-// The game keeps class-wide instance references, like any single-player game loop does,
-// so test classes take turns instead of sharing one process-wide engine at once.
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
+// Each test runs its own engine: the running engine belongs to the flow that made it, and what the game keeps
+// class-wide lives in that engine, so test classes run side by side. The window tests start real game
+// processes and stay in one class, one after another.
+[assembly: CollectionBehavior(DisableTestParallelization = false)]

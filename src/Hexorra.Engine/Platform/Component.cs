@@ -17,6 +17,7 @@ public abstract class Component
     internal bool destroyed;
     internal bool enabledSelf = true;
     internal bool onEnableCalled;
+    internal List<Action>? releases;
 
     internal void Attach(Node node) => gameObject = node;
 
@@ -51,6 +52,16 @@ public abstract class Component
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class =>
         gameObject.GetComponentInChildren<T>(includeInactive);
 
+    /// <summary>
+    /// Runs <paramref name="release"/> when this component is destroyed (after its own destroy step): how a
+    /// listener hung on something longer-lived goes with the component that listens.
+    /// </summary>
+    public void WhenDestroyed(Action release)
+    {
+        if (destroyed) { release(); return; }
+        (releases ??= new List<Action>()).Add(release);
+    }
+
     /// <summary>Removes just this component.</summary>
     public static void Destroy(Component? c)
     {
@@ -58,19 +69,29 @@ public abstract class Component
         Engine.Current?.DestroyComponent(c);
     }
 
-    // ---- Delayed calls by method name: game time, survive hiding, die with the component. ----
+    // ---- Delayed work. Schedule is the one way in; the forms below are thin adapters over it. ----
+
+    /// <summary>Runs <paramref name="action"/> after <paramref name="delay"/> seconds; the call belongs to this component and dies with it.</summary>
+    public ScheduledCall Schedule(float delay, Action action, CallOptions options = default) =>
+        Engine.Require().scheduler.Schedule(this, delay, action, options);
+
+    /// <summary>Runs <paramref name="action"/> after <paramref name="delay"/> seconds of game (or real) time, unless this component is destroyed first.</summary>
+    public ScheduledCall After(float delay, Action action, bool realtime = false, bool stopWhenHidden = false) =>
+        Schedule(delay, action, new CallOptions(realtime, stopWhenHidden));
+
+    // Calls by method name: game time, survive hiding, die with the component.
 
     /// <summary>Calls the parameterless method <paramref name="methodName"/> of this component after a delay in game seconds.</summary>
     public void CallLater(string methodName, float delay)
     {
         var method = FindMethod(methodName)
             ?? throw new MissingMethodException(GetType().Name, methodName);
-        Engine.Require().scheduler.AddNamedCall(this, methodName, () => method.Invoke(this, null), delay);
+        Schedule(delay, () => method.Invoke(this, null), new CallOptions(name: methodName));
     }
 
-    public void CancelCallLater(string methodName) => Engine.Current?.scheduler.CancelNamedCalls(this, methodName);
-    public void CancelAllCallLater() => Engine.Current?.scheduler.CancelNamedCalls(this, null);
-    public bool IsCallLaterPending(string methodName) => Engine.Current?.scheduler.HasNamedCall(this, methodName) ?? false;
+    public void CancelCallLater(string methodName) => Engine.Current?.scheduler.CancelNamed(this, methodName);
+    public void CancelAllCallLater() => Engine.Current?.scheduler.CancelNamed(this, null);
+    public bool IsCallLaterPending(string methodName) => Engine.Current?.scheduler.HasNamed(this, methodName) ?? false;
 
     MethodInfo? FindMethod(string methodName)
     {
@@ -83,13 +104,7 @@ public abstract class Component
         return null;
     }
 
-    // ---- Delayed actions: owned by this component, never run after it is destroyed. ----
-
-    /// <summary>Runs <paramref name="action"/> after <paramref name="delay"/> seconds of game (or real) time, unless this component is destroyed first.</summary>
-    public ScheduledCall After(float delay, Action action, bool realtime = false, bool stopWhenHidden = false) =>
-        Engine.Require().scheduler.AddCall(this, action, delay, realtime, stopWhenHidden);
-
-    // ---- Routines: wait across frames; end when the component is destroyed or its node hidden. ----
+    // Routines wait across frames; each wait is a call that ends when the component is destroyed or its node hidden.
 
     public Routine StartRoutine(IEnumerator routine) => Engine.Require().scheduler.StartRoutine(this, routine);
     public void StopRoutine(Routine? routine) { if (routine != null) routine.Stop(); }

@@ -4,18 +4,31 @@ namespace Hexorra.Platform;
 
 /// <summary>
 /// The main loop. A host creates one engine, feeds it a <see cref="FrameInput"/> every frame and draws its draw list.
-/// Per frame: pending Start steps, pointer events, Update steps, delayed calls and routines, tweens, then a
+/// Per frame: pending Start steps, pointer events, keys, Update steps, delayed calls and routines, tweens, then a
 /// requested scene load. Every game callback runs inside a guard that logs what it throws and goes on.
 /// </summary>
 public sealed class Engine : IDisposable
 {
-    public static Engine? Current { get; private set; }
+    // The running engine belongs to the flow of work that made it (the window's loop, or one test), so engines
+    // made side by side in one process never see each other.
+    static readonly AsyncLocal<Engine?> current = new();
+
+    public static Engine? Current
+    {
+        get => current.Value;
+        private set { if (!ReferenceEquals(current.Value, value)) current.Value = value; }
+    }
     public static Engine Require() => Current ?? throw new InvalidOperationException("no engine is running");
 
     public readonly Clock clock = new();
     public readonly Scheduler scheduler;
     public readonly TweenRunner tweens = new();
     public readonly EventSystem events;
+    public readonly KeyRoute keys;
+    /// <summary>The game's class-wide references and records, kept for this engine only.</summary>
+    public readonly EngineLocals locals = new();
+    /// <summary>Raised after a scene has been built, with its index.</summary>
+    public event Action<int>? sceneLoaded;
     public readonly Camera camera = new();
     public readonly LogSink log;
     public readonly PrefStore prefs;
@@ -56,6 +69,7 @@ public sealed class Engine : IDisposable
         sceneBuilders = options.scenes;
         scheduler = new Scheduler(this);
         events = new EventSystem(this);
+        keys = new KeyRoute(this);
     }
 
     public int ActiveScene => activeScene;
@@ -66,13 +80,14 @@ public sealed class Engine : IDisposable
     public void Frame(FrameInput frame)
     {
         Current = this;
-        bool touched = frame.pointer != input.pointer || frame.pointerDown != input.pointerDown || frame.backPressed;
+        bool touched = frame.pointer != input.pointer || frame.pointerDown != input.pointerDown || frame.keys is { Count: > 0 };
         input = frame;
         clock.Advance(Math.Max(0f, frame.realDelta));
         if (touched || clock.frameCount == 1) lastInputTime = clock.realTime;
         camera.screenSize = frame.screenSize == Vector2.Zero ? new Vector2(Camera.DesignWidth, Camera.DesignHeight) : frame.screenSize;
         RunStarts();
         events.Process(frame);
+        keys.Deliver(frame.keys);
         foreach (var c in ActiveComponents())
         {
             if (!c.started || !c.isActiveAndEnabled) continue;
@@ -85,7 +100,6 @@ public sealed class Engine : IDisposable
         if (pendingScene is int next) { pendingScene = null; LoadSceneNow(next); }
         RunStarts();
         audio.Update();
-        input.backPressed = false;
     }
 
     void RunStarts()
@@ -158,7 +172,7 @@ public sealed class Engine : IDisposable
         try { sceneBuilders[index](); }
         catch (Exception e) { log.Error($"Scene {index} could not be built completely: {e}"); }
         finally { EndBatch(); }
-        try { SceneLoader.RaiseLoaded(index); }
+        try { sceneLoaded?.Invoke(index); }
         catch (Exception e) { log.Error($"scene loaded listener: {e}"); }
     }
 
@@ -264,7 +278,13 @@ public sealed class Engine : IDisposable
         if (c.onEnableCalled) Disable(c);
         c.destroyed = true;
         scheduler.OwnerDestroyed(c);
+        locals.Released(c);
         if (c.awoken) Guard(c, "OnDestroy", c.OnDestroy);
+        if (c.releases != null)
+        {
+            foreach (var release in c.releases) Guard(c, "release", release);
+            c.releases = null;
+        }
         c.gameObject.components.Remove(c);
         pendingAwake.Remove(c);
     }
@@ -324,9 +344,24 @@ public sealed class Engine : IDisposable
         if (n.flatten) items.Add(new DrawItem(DrawKind.EndLayer, null, t, world, alpha, ambient));
     }
 
+    bool disposed;
+
+    /// <summary>
+    /// Ends the engine: every object goes, those kept across loads too, with their destroy steps, so no observer,
+    /// delayed call or class-wide reference outlives it. A new engine starts from nothing.
+    /// </summary>
     public void Dispose()
     {
-        if (Current == this) Current = null;
-        SceneLoader.ClearListeners();
+        if (disposed) return;
+        disposed = true;
+        var previous = Current;
+        Current = this;
+        foreach (var r in roots.ToArray()) DestroyNode(r.node);
+        roots.Clear();
+        pendingAwake.Clear();
+        pendingStart.Clear();
+        sceneLoaded = null;
+        locals.Clear();
+        Current = previous == this ? null : previous;
     }
 }

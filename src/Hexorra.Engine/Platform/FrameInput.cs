@@ -9,5 +9,6 @@ public struct FrameInput
     public Vector2 screenSize;
     public Vector2 pointer;
     public bool pointerDown;
-    public bool backPressed;
+    /// <summary>Keys that went down this frame, in the order they were pressed; null when none did.</summary>
+    public IReadOnlyList<KeyPress>? keys;
 }

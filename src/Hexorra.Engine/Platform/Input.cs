@@ -2,11 +2,9 @@ using System.Numerics;
 
 namespace Hexorra.Platform;
 
-/// <summary>The frame's input as the game reads it outside pointer handlers.</summary>
+/// <summary>The pointer as the game reads it outside pointer handlers. Keys come as events (<see cref="IKeyHandler"/>).</summary>
 public static class Input
 {
-    /// <summary>The device back key went down this frame (Escape or Backspace on the desktop).</summary>
-    public static bool backKeyDown => Engine.Require().input.backPressed;
     public static Vector2 pointerPosition => Engine.Require().input.pointer;
     public static bool pointerDown => Engine.Require().input.pointerDown;
 

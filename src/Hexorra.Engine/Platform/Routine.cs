@@ -2,14 +2,15 @@ using System.Collections;
 
 namespace Hexorra.Platform;
 
-/// <summary>A running routine. Nested routines (yielding another IEnumerator) run to their end first.</summary>
+/// <summary>
+/// A running routine: each wait it yields becomes one delayed call of its owner, which hiding ends. Nested
+/// routines (yielding another IEnumerator) run to their end first.
+/// </summary>
 public sealed class Routine
 {
     internal readonly Component owner;
     internal readonly Stack<IEnumerator> stack = new();
-    internal double resumeGameTime = double.NegativeInfinity;
-    internal double resumeRealTime = double.NegativeInfinity;
-    internal Func<bool>? until;
+    internal ScheduledCall? next;
     internal bool finished;
 
     internal Routine(Component owner, IEnumerator body)
@@ -18,6 +19,11 @@ public sealed class Routine
         stack.Push(body);
     }
 
-    public bool IsRunning => !finished;
-    public void Stop() => finished = true;
+    public bool IsRunning => !finished && !owner.destroyed;
+
+    public void Stop()
+    {
+        finished = true;
+        next?.Cancel();
+    }
 }

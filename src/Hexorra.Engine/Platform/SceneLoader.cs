@@ -9,7 +9,9 @@ public static class SceneLoader
     /// <summary>Keeps a root node (and its subtree) alive across scene loads.</summary>
     public static void KeepAcrossLoads(Node node) => Engine.Require().KeepAcrossLoads(node);
     /// <summary>Raised after a scene has been built, with its index.</summary>
-    public static event Action<int>? sceneLoaded;
-    internal static void RaiseLoaded(int index) => sceneLoaded?.Invoke(index);
-    internal static void ClearListeners() => sceneLoaded = null;
+    public static event Action<int>? sceneLoaded
+    {
+        add => Engine.Require().sceneLoaded += value;
+        remove { if (Engine.Current is { } e) e.sceneLoaded -= value; }
+    }
 }

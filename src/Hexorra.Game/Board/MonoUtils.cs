@@ -8,7 +8,7 @@ namespace Hexorra.Board;
 /// </summary>
 public sealed class MonoUtils : Component
 {
-    public static MonoUtils instance = null!;
+    public static MonoUtils instance { get => Instance<MonoUtils>.Value!; set => Instance<MonoUtils>.Value = value; }
 
     public Template tile_background = null!;
     public Template tile_background2 = null!;

@@ -8,7 +8,7 @@ namespace Hexorra.Board;
 /// </summary>
 public sealed class Pooler : Component
 {
-    public static Pooler? instance;
+    public static Pooler? instance { get => Instance<Pooler>.Value; set => Instance<Pooler>.Value = value; }
 
     public Template template = null!;
     readonly Stack<Node> waiting = new();

@@ -11,7 +11,7 @@ namespace Hexorra.Board;
 /// </summary>
 public sealed partial class TileRegion : Component
 {
-    public static TileRegion instance = null!;
+    public static TileRegion instance { get => Instance<TileRegion>.Value!; set => Instance<TileRegion>.Value = value; }
 
     /// <summary>The normal board cells, in the order of the level's positions text.</summary>
     public OrderedDictionary<Vector2, Tile> slots = new();

@@ -6,9 +6,9 @@ namespace Hexorra.Framework;
 /// The quit-panel switch of a screen: the back key opens the quit panel, the next press closes it. While a
 /// pop-up is open the press only makes sure the panel stays closed (the pop-up closes itself).
 /// </summary>
-public sealed class BackButton : Component
+public sealed class BackButton : Component, IKeyHandler
 {
-    public static BackButton? instance;
+    public static BackButton? instance { get => Instance<BackButton>.Value; set => Instance<BackButton>.Value = value; }
 
     public Node? backButtonGUI;
     public bool isbackPopup;
@@ -25,21 +25,18 @@ public sealed class BackButton : Component
         }
     }
 
-    // The desktop hands the game the back key on the frame it goes down; that press is the one answered here.
-    // While a dialog shows, the press is the dialog's: it closes itself, and the quit panel does not open behind it.
-    protected override void Update()
+    // An open dialog stands in front and takes the back key before it comes here. While a pop-up is open the
+    // press is the pop-up's too: the panel stays closed and the key goes on to whoever closes the pop-up.
+    bool IKeyHandler.OnKey(KeyPress press)
     {
-        if (!Input.backKeyDown) return;
-        var dialogs = DialogController.Live;
-        if (dialogs != null && dialogs.IsDialogShowing()) return;
+        if (press.key != KeyCode.Back) return false;
         ExitCheck();
+        return !PopUpOpen();
     }
 
     public void ExitCheck()
     {
-        var star = GameFlags.Current;
-        bool popUp = star != null && (star.isPopUp || star.isSubPopUP);
-        if (isbackPopup || popUp)
+        if (isbackPopup || PopUpOpen())
         {
             backButtonGUI?.SetActive(false);
             isbackPopup = false;
@@ -49,5 +46,11 @@ public sealed class BackButton : Component
             backButtonGUI?.SetActive(true);
             isbackPopup = true;
         }
+    }
+
+    static bool PopUpOpen()
+    {
+        var star = GameFlags.Current;
+        return star != null && (star.isPopUp || star.isSubPopUP);
     }
 }

@@ -3,7 +3,7 @@ using Hexorra.Platform;
 namespace Hexorra.Framework;
 
 /// <summary>Goes to a scene when clicked, or when its key goes down while no dialog is open.</summary>
-public sealed class ButtonGotoScene : MyButton
+public sealed class ButtonGotoScene : MyButton, IKeyHandler
 {
     public int sceneIndex;
     public bool useScreenFader;
@@ -16,8 +16,11 @@ public sealed class ButtonGotoScene : MyButton
         CUtils.LoadScene(sceneIndex, useScreenFader);
     }
 
-    protected override void Update()
+    // An open dialog stands in front and takes the key before it comes here.
+    bool IKeyHandler.OnKey(KeyPress press)
     {
-        if (useKeyCode && keyCode == KeyCode.Back && BackKeyWithNoDialog()) OnButtonClick();
+        if (!useKeyCode || keyCode == KeyCode.None || press.key != keyCode) return false;
+        OnButtonClick();
+        return true;
     }
 }

@@ -5,7 +5,7 @@ public sealed class ButtonPlay : MyButton
 {
     public const float Delay = 1.0f;
 
-    public int gotoIndex = 1;
+    public int gotoIndex = SceneIndex.Worlds;
     public bool useScreenFader;
 
     public override void OnButtonClick()

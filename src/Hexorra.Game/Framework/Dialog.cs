@@ -6,7 +6,7 @@ namespace Hexorra.Framework;
 /// A modal window made from a template: it pops in on "show", pops out on "hide" and is destroyed once the
 /// closing clip has played. Its state machine must rest in "Idle" for it to open or close with animation.
 /// </summary>
-public class Dialog : Component
+public class Dialog : Component, IKeyHandler
 {
     public const string IdleState = "Idle";
 
@@ -36,9 +36,26 @@ public class Dialog : Component
         onDialogCompleteClosed += OnDialogCompleteClosed;
     }
 
-    protected override void Update()
+    /// <summary>
+    /// The open dialogs stand in front of the screen, so the back key is theirs: every visible dialog closes
+    /// (unless the level-complete sequence holds them), and the screen under them never hears of the press.
+    /// </summary>
+    bool IKeyHandler.OnKey(KeyPress press)
     {
-        if (Input.backKeyDown && !DontExit()) Close();
+        if (press.key != KeyCode.Back) return false;
+        if (!DontExit())
+            foreach (var dialog in VisibleDialogs()) dialog.Close();
+        return true;
+    }
+
+    /// <summary>Every dialog on screen, back to front (a dialog stacked away is hidden and not among them).</summary>
+    static List<Dialog> VisibleDialogs()
+    {
+        var list = new List<Dialog>();
+        var engine = Engine.Current;
+        if (engine == null) return list;
+        foreach (var root in engine.Roots.ToArray()) list.AddRange(root.node.GetComponentsInChildren<Dialog>());
+        return list;
     }
 
     static bool DontExit() => GameFlags.Current?.dontExit == true;

@@ -8,7 +8,7 @@ namespace Hexorra.Framework;
 /// </summary>
 public sealed class DialogController : Component
 {
-    public static DialogController instance = null!;
+    public static DialogController instance { get => Instance<DialogController>.Value!; set => Instance<DialogController>.Value = value; }
 
     public Dialog? current;
     public Template?[] baseDialogs = new Template?[Enum.GetValues<DialogType>().Length];

@@ -5,7 +5,7 @@ namespace Hexorra.Framework;
 /// <summary>The title screen's controller: records the first run and writes the version strings on every run.</summary>
 public sealed class FirstSceneController : BaseController
 {
-    public static FirstSceneController instance = null!;
+    public static FirstSceneController instance { get => Instance<FirstSceneController>.Value!; set => Instance<FirstSceneController>.Value = value; }
 
     protected override void Awake()
     {

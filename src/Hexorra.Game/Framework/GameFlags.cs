@@ -10,13 +10,11 @@ namespace Hexorra.Framework;
 /// </summary>
 public static class GameFlags
 {
-    static IGameFlags? current;
-
     /// <summary>The live provider, or null when no screen has one.</summary>
     public static IGameFlags? Current
     {
-        get => current is Component c && c.IsLive() ? current : null;
-        set => current = value;
+        get => EngineLocal<FrameworkHooks>.ValueOrNull?.gameFlags is { } flags && (flags is not Component c || c.IsLive()) ? flags : null;
+        set { if (EngineLocal<FrameworkHooks>.ValueOrNull is { } hooks) hooks.gameFlags = value; }
     }
 
     /// <summary>The language row in use: the screen's, or English when no screen has flags.</summary>

@@ -14,7 +14,7 @@ public sealed class Music : Component
     public const string EnabledKey = "music_enabled";
     const float FadeStep = 0.2f, FadeWait = 0.1f;
 
-    public static Music instance = null!;
+    public static Music instance { get => Instance<Music>.Value!; set => Instance<Music>.Value = value; }
 
     public AudioSource audioSource = null!;
     public AudioClip?[] musicClips = Array.Empty<AudioClip?>();

@@ -14,12 +14,4 @@ public class MyButton : Component
     }
 
     public virtual void OnButtonClick() => Sound.ButtonClick();
-
-    /// <summary>The back key went down this frame and no dialog is open to take it.</summary>
-    protected static bool BackKeyWithNoDialog()
-    {
-        if (!Input.backKeyDown) return false;
-        var dialogs = DialogController.Live;
-        return dialogs == null || !dialogs.IsDialogShowing();
-    }
 }

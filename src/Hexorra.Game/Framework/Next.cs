@@ -5,7 +5,7 @@ namespace Hexorra.Framework;
 /// <summary>The cover shown while a play, world or level button changes the scene.</summary>
 public sealed class Next : Component
 {
-    public static Next? instance;
+    public static Next? instance { get => Instance<Next>.Value; set => Instance<Next>.Value = value; }
 
     public Node? clear;
 

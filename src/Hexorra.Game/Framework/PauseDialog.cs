@@ -1,3 +1,5 @@
+using Hexorra.Platform;
+
 namespace Hexorra.Framework;
 
 /// <summary>
@@ -7,7 +9,11 @@ namespace Hexorra.Framework;
 public sealed class PauseDialog : Dialog
 {
     /// <summary>What replaying means on the game screen; its controller sets it when it comes up.</summary>
-    public static Action? replayRequested;
+    public static Action? replayRequested
+    {
+        get => EngineLocal<FrameworkHooks>.ValueOrNull?.replayRequested;
+        set { if (EngineLocal<FrameworkHooks>.ValueOrNull is { } hooks) hooks.replayRequested = value; }
+    }
 
     public void OnReplayClick()
     {

@@ -12,7 +12,7 @@ public sealed class ScreenFader : Component
     public const float DURATION = 0.37f;
     public const string BlackState = "ScreenFader_Out";
 
-    public static ScreenFader instance = null!;
+    public static ScreenFader instance { get => Instance<ScreenFader>.Value!; set => Instance<ScreenFader>.Value = value; }
 
     public Image image = null!;
     public Animator anim = null!;

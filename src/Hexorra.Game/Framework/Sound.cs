@@ -24,7 +24,7 @@ public sealed class Sound : Component
 
     public const string EnabledKey = "sound_enabled";
 
-    public static Sound instance = null!;
+    public static Sound instance { get => Instance<Sound>.Value!; set => Instance<Sound>.Value = value; }
 
     public AudioSource audioSource = null!;
     public AudioSource loopAudioSource = null!;

@@ -1,4 +1,3 @@
-using System.Collections;
 using Hexorra.Platform;
 
 namespace Hexorra.Framework;
@@ -9,19 +8,16 @@ public static class Timer
     public delegate void Task();
 
     /// <summary>The host of the last task scheduled.</summary>
-    public static Component? behaviour;
+    public static Component? behaviour
+    {
+        get => EngineLocal<FrameworkHooks>.ValueOrNull?.timerHost is { IsDestroyed: false } host ? host : null;
+        private set { if (EngineLocal<FrameworkHooks>.ValueOrNull is { } hooks) hooks.timerHost = value; }
+    }
 
     public static void Schedule(Component _behaviour, float delay, Task task)
     {
         behaviour = _behaviour;
-        _behaviour.StartRoutine(Run(delay, task));
-    }
-
-    static IEnumerator Run(float delay, Task task)
-    {
         // Even a delay of 0 waits for the next frame.
-        if (delay > 0f) yield return Wait.Seconds(delay);
-        else yield return null;
-        task();
+        _behaviour.Schedule(delay, () => task(), new CallOptions(stopWhenHidden: true, notThisFrame: true));
     }
 }

@@ -12,7 +12,7 @@ public sealed class Toast : Component
 
     public sealed record AToast(string msg, float time);
 
-    public static Toast instance = null!;
+    public static Toast instance { get => Instance<Toast>.Value!; set => Instance<Toast>.Value = value; }
 
     public Transform? backgroundTransform;
     public Text? messageTransform;

@@ -12,7 +12,7 @@ public sealed class TransSystem : Component
     public const string TablePath = "GameData/Info";
     static readonly JsonSerializerOptions JsonOptions = new() { IncludeFields = true };
 
-    public static TransSystem? instance;
+    public static TransSystem? instance { get => Instance<TransSystem>.Value; set => Instance<TransSystem>.Value = value; }
 
     public Info? info;
     public List<Font> font = new();

@@ -13,7 +13,7 @@ public sealed class ButtonLevel : Component
 {
     public const int LevelsPerPage = 20;
     public const float LoadDelay = 0.5f;
-    public const int GameSceneIndex = 3;
+    public const int GameSceneIndex = SceneIndex.Game;
 
     public int level;
     public int worldNo;
@@ -31,7 +31,7 @@ public sealed class ButtonLevel : Component
 
     protected override void OnEnable()
     {
-        worldNo = Prefs.GetInt(ProgressKeys.WorldNo, 0);
+        worldNo = GameState.chosenWorld;
         var page = transform.Parent;
         int pageIndex = page?.GetSiblingIndex() ?? 0;
         level = pageIndex * LevelsPerPage + transform.GetSiblingIndex() + 1;
@@ -63,7 +63,6 @@ public sealed class ButtonLevel : Component
     {
         if (IsCallLaterPending(nameof(LoadGame))) return;
         GameState.chosenLevel = level;
-        Prefs.SetInt(ProgressKeys.StageNo, level);
         Sound.ButtonClick();
         Next.Instance.Clear();
         CallLater(nameof(LoadGame), LoadDelay);

@@ -13,7 +13,7 @@ public sealed class ButtonWorld : Component
 {
     public const float CheckDelay = 0.1f;
     public const float LoadDelay = 0.5f;
-    public const int LevelSceneIndex = 2;
+    public const int LevelSceneIndex = SceneIndex.Levels;
 
     public Node? back;
     public Node? textObject;
@@ -80,7 +80,6 @@ public sealed class ButtonWorld : Component
         if (IsCallLaterPending(nameof(LoadLevels))) return;
         if (world < 1) world = transform.GetSiblingIndex() + 1;
         GameState.chosenWorld = world;
-        Prefs.SetInt(ProgressKeys.WorldNo, world);
         Next.Instance.Clear();
         Sound.ButtonClick();
         CallLater(nameof(LoadLevels), LoadDelay);

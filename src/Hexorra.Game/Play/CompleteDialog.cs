@@ -7,7 +7,7 @@ namespace Hexorra.Play;
 public sealed class CompleteDialog : Dialog
 {
     /// <summary>Where next leads after the last level of a world; set in the scene.</summary>
-    public int worldsSceneIndex = 1;
+    public int worldsSceneIndex = SceneIndex.Worlds;
 
     /// <summary>Where back leads; set in the scene.</summary>
     public int backSceneIndex;

@@ -10,7 +10,7 @@ namespace Hexorra.Play;
 /// </summary>
 public sealed class EffectEvent : Component
 {
-    static EffectEvent? instance;
+    static EffectEvent? instance { get => Instance<EffectEvent>.Value; set => Instance<EffectEvent>.Value = value; }
 
     /// <summary>The scene's rating component; one is made when the scene has none.</summary>
     public static EffectEvent Instance
@@ -54,8 +54,8 @@ public sealed class EffectEvent : Component
         world2 = WorldTable.Load<World2>("GameData/world2");
         world3 = WorldTable.Load<World3>("GameData/world3");
         world4 = WorldTable.Load<World4>("GameData/world4");
-        worldNo = Prefs.GetInt(ProgressKeys.WorldNo, 0);
-        stageNo = Prefs.GetInt(ProgressKeys.StageNo, 0);
+        worldNo = GameState.chosenWorld;
+        stageNo = GameState.chosenLevel;
         rateCount = Prefs.GetInt(ProgressKeys.RateCount, 0);
         rateDone = Prefs.GetInt(ProgressKeys.RateDone, 0);
         Log.Debug("WorldNo=  " + N(worldNo));

@@ -11,11 +11,9 @@ public sealed class HintText : Component
     protected override void Awake()
     {
         label = GetComponent<Text>();
-        GameState.hint.Subscribe(Redraw);
+        GameState.hint.Subscribe(this, Redraw);
         Redraw();
     }
-
-    protected override void OnDestroy() => GameState.hint.Unsubscribe(Redraw);
 
     void Redraw()
     {

@@ -13,12 +13,16 @@ namespace Hexorra.Play;
 /// </summary>
 public sealed class MainController : BaseController, IBoardHost
 {
-    public const int GameSceneIndex = 3;
+    public const int GameSceneIndex = SceneIndex.Game;
 
-    public static MainController instance = null!;
+    public static MainController instance { get => Instance<MainController>.Value!; set => Instance<MainController>.Value = value; }
 
     /// <summary>Told of each analytics event: name, parameter name, value.</summary>
-    public static event Action<string, string, string>? analyticsEvent;
+    public static event Action<string, string, string>? analyticsEvent
+    {
+        add => EngineLocal<PlayRecord>.Value.analyticsEvent += value;
+        remove { if (EngineLocal<PlayRecord>.ValueOrNull is { } play) play.analyticsEvent -= value; }
+    }
 
     public Node? tutorial;
     public TileRegion tileRegion = null!;
@@ -46,7 +50,6 @@ public sealed class MainController : BaseController, IBoardHost
     {
         base.Awake();
         instance = this;
-        AgreeOnChoice();
     }
 
     protected override void Start()
@@ -83,26 +86,6 @@ public sealed class MainController : BaseController, IBoardHost
         tileRegion.onComplete -= OnComplete;
         tileRegion.onPieceLanded -= OnPieceLanded;
         tileRegion.onSound -= PlayBoardSound;
-    }
-
-    /// <summary>
-    /// The chosen level lives twice: in the play state and in the store ("WorldNo", "StageNo"), which the rating
-    /// reads. Every way into this scene writes both; the stored pair is taken when it names a level, so a start
-    /// straight into a level (the desktop host's --level) plays that level. Otherwise the play state's choice is
-    /// written, so the rating reads the level that is played.
-    /// </summary>
-    static void AgreeOnChoice()
-    {
-        int storedWorld = Prefs.GetInt(ProgressKeys.WorldNo, 0);
-        int storedLevel = Prefs.GetInt(ProgressKeys.StageNo, 0);
-        if (storedWorld >= 1 && storedLevel >= 1 && storedLevel <= Const.MAX_LEVEL)
-        {
-            GameState.chosenWorld = storedWorld;
-            GameState.chosenLevel = storedLevel;
-            return;
-        }
-        Prefs.SetInt(ProgressKeys.WorldNo, GameState.chosenWorld);
-        Prefs.SetInt(ProgressKeys.StageNo, GameState.chosenLevel);
     }
 
     /// <summary>Levels 4, 9, ..., 59 give a gift once; the flag is stored before the dialog opens.</summary>
@@ -203,7 +186,7 @@ public sealed class MainController : BaseController, IBoardHost
     static void LogEvent(string name, string parameter, string value)
     {
         Log.Info("Analytics " + name + " " + parameter + "=" + value);
-        analyticsEvent?.Invoke(name, parameter, value);
+        EngineLocal<PlayRecord>.ValueOrNull?.analyticsEvent?.Invoke(name, parameter, value);
     }
 
     static string N(int number) => number.ToString(CultureInfo.InvariantCulture);

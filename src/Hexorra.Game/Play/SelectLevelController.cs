@@ -25,7 +25,7 @@ public sealed class SelectLevelController : BaseController
     public void WorldText()
     {
         Log.Debug("contryNo" + StarData.Instance.contryNo.ToString(CultureInfo.InvariantCulture));
-        int world = Prefs.GetInt(ProgressKeys.WorldNo, 0);
+        int world = GameState.chosenWorld;
         if (!GradeNames.Has(world)) return; // the title stays as laid out
         var row = LanguageRow.Current();
         LanguageRow.Write(worldText, row, GradeNames.Of(row, world));

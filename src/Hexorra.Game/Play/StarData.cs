@@ -11,7 +11,7 @@ namespace Hexorra.Play;
 /// </summary>
 public sealed partial class StarData : Component, IGameFlags
 {
-    public static StarData Instance { get; private set; } = null!;
+    public static StarData Instance { get => Instance<StarData>.Value!; private set => Instance<StarData>.Value = value; }
 
     public int contryNo;
     public List<int> langList = new();

@@ -52,6 +52,13 @@ public sealed class StoredValue<T> where T : struct, INumber<T>
     /// <summary>Subscribing the same callback twice makes it run twice.</summary>
     public void Subscribe(Action observer) => onValueChanged.Add(observer);
 
+    /// <summary>An observer that belongs to <paramref name="owner"/>: it is released when the owner is destroyed.</summary>
+    public void Subscribe(Component owner, Action observer)
+    {
+        onValueChanged.Add(observer);
+        owner.WhenDestroyed(() => Unsubscribe(observer));
+    }
+
     public void Unsubscribe(Action observer) => onValueChanged.Remove(observer);
 
     static string FormatDouble(double value) => value.ToString("R", CultureInfo.InvariantCulture);

@@ -1,9 +1,12 @@
+using Hexorra.Framework;
+
 namespace Hexorra.Scenes;
 
 /// <summary>The scene list by index, handed to a host by the entry point and by the tests.</summary>
 public static class GameScenes
 {
-    public const int Title = 0, Worlds = 1, Levels = 2, Game = 3, Home = 4, Maker = 5;
+    public const int Title = SceneIndex.Title, Worlds = SceneIndex.Worlds, Levels = SceneIndex.Levels,
+                     Game = SceneIndex.Game, Home = SceneIndex.Home, Maker = SceneIndex.Maker;
 
     public static readonly IReadOnlyList<Action> All = new Action[]
     {

@@ -13,7 +13,7 @@ namespace Hexorra.Scenes;
 public static class TitleScene
 {
     /// <summary>Where Play leads: the world screen.</summary>
-    public static int PlayTarget = GameScenes.Worlds;
+    public const int PlayTarget = GameScenes.Worlds;
 
     public static void Build()
     {

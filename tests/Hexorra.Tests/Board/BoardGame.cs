@@ -35,9 +35,7 @@ public sealed class BoardGame : IDisposable
         }
         host = new HeadlessHost(GameScenes.All, startScene: GameScenes.Game, assetsRoot: assets, prepare: e =>
         {
-            // The choice lives in the play state and in the store; both name this level.
-            GameState.chosenWorld = world;
-            GameState.chosenLevel = level;
+            // As the level screen leaves it: the store names this level.
             e.prefs.SetInt("WorldNo", world);
             e.prefs.SetInt("StageNo", level);
             if (savedBoard != null) e.prefs.SetString("level_data_" + world + "_" + level, savedBoard);

@@ -105,7 +105,6 @@ public sealed class LoadingTests
         using var g = new BoardGame("0,0|", "", level: 2);
         // Point the scene at a level that has no file and start it again.
         GameState.chosenLevel = 9;
-        g.host.engine.prefs.SetInt("StageNo", 9);
         SceneLoader.Load(3);
         g.host.StepFor(0.2f);
         Assert.Contains(g.host.logLines, l => l.Contains("Levels/World_1/Level_9") && l.Contains("missing"));

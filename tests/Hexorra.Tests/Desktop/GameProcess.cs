@@ -37,6 +37,7 @@ public static class GameProcess
         {
             psi.FileName = dotnet;
             psi.Environment.Remove("DISPLAY");
+            psi.Environment.Remove("WAYLAND_DISPLAY");
         }
         else if (HasDisplay)
         {

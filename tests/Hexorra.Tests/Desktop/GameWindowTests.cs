@@ -21,17 +21,22 @@ public sealed class GameWindowTests : IDisposable
         Assert.Equal(bar, png[794, 300]);
         Assert.NotEqual(bar, png[400, 300]);
         Assert.True(png.DistinctColours() > 16, $"the title looks blank: {png.DistinctColours()} colours");
+        var play = ScreenProbe.For(0, "PlayButton", 800, 600);
+        Assert.True(play.Distance(png) <= Tolerance, $"{play} shows {png[play.x, play.y]}, not the play button's {play.colour}");
         Assert.True(File.Exists(Path.Combine(dir, "data", "hexorra.log")), "the log goes into the data folder");
     }
 
+    /// <summary>Smoothing and rounding may move a channel a little; a wrong picture moves it a lot.</summary>
+    const int Tolerance = 8;
+
     [WindowTheory]
-    [InlineData(0)]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    [InlineData(4)]
-    [InlineData(5)]
-    public void Every_scene_draws_in_a_window_without_errors(int scene)
+    [InlineData(0, "PlayButton")]
+    [InlineData(1, "BackButton")]
+    [InlineData(2, "BackButton")]
+    [InlineData(3, "PauseButton")]
+    [InlineData(4, "TitleButton")]
+    [InlineData(5, "BackButton")]
+    public void Every_scene_draws_its_buttons_in_a_window_without_errors(int scene, string button)
     {
         var file = Path.Combine(dir, $"scene{scene}.png");
         var data = Path.Combine(dir, "data");
@@ -40,23 +45,31 @@ public sealed class GameWindowTests : IDisposable
         Assert.True(code == 0, $"exit code {code}: {stderr}");
         var png = PngPixels.Read(file);
         Assert.Equal((360, 640), (png.width, png.height));
+        var probe = ScreenProbe.For(scene, button, 360, 640);
+        Assert.True(probe.Distance(png) <= Tolerance, $"{probe} shows {png[probe.x, probe.y]}, not the button's {probe.colour}");
         var log = File.ReadAllText(Path.Combine(data, "hexorra.log"));
         Assert.DoesNotContain("could not be built", log);
         Assert.DoesNotContain(" failed: ", log);
     }
 
-    [Theory]
-    [InlineData("data", "no display")]
-    [InlineData("a-file/data", "cannot use")]
-    public void A_game_that_cannot_start_says_why(string dataDir, string message)
+    [Fact]
+    public void A_data_folder_that_cannot_be_made_stops_the_game_with_the_reason()
     {
-        if (!OperatingSystem.IsLinux()) return;
         Directory.CreateDirectory(dir);
         File.WriteAllText(Path.Combine(dir, "a-file"), "not a folder");
-        var (code, stderr) = GameProcess.Run(withoutDisplay: true, "--screenshot", Path.Combine(dir, "none.png"),
-                                             "--data-dir", Path.Combine(dir, dataDir));
+        var (code, stderr) = GameProcess.Run("--screenshot", Path.Combine(dir, "none.png"), "--data-dir", Path.Combine(dir, "a-file", "data"));
         Assert.Equal(1, code);
-        Assert.Contains(message, stderr);
+        Assert.Contains("cannot use", stderr);
+        Assert.False(File.Exists(Path.Combine(dir, "none.png")));
+    }
+
+    [LinuxFact]
+    public void Without_a_display_the_game_says_so_instead_of_crashing()
+    {
+        var (code, stderr) = GameProcess.Run(withoutDisplay: true, "--screenshot", Path.Combine(dir, "none.png"),
+                                             "--data-dir", Path.Combine(dir, "data"));
+        Assert.Equal(1, code);
+        Assert.Contains("no display", stderr);
     }
 
     public void Dispose()

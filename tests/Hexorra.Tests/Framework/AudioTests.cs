@@ -161,11 +161,20 @@ public sealed class AudioTests
     [Fact]
     public void The_main_theme_loops_without_a_click_and_every_clip_stays_in_range()
     {
-        var samples = Hexorra.Scenes.Audio.MainMusic.Clip.samples;
-        float typical = 0;
-        for (int i = 1; i < samples.Length; i++) typical = MathF.Max(typical, MathF.Abs(samples[i] - samples[i - 1]));
-        // Going from the last sample back to the first is no bigger a step than any inside the loop.
-        Assert.True(MathF.Abs(samples[0] - samples[^1]) <= typical, "seam " + MathF.Abs(samples[0] - samples[^1]) + " > " + typical);
+        var theme = Hexorra.Scenes.Audio.MainMusic.Clip;
+        var s = theme.samples;
+        int n = s.Length;
+        // A click is a kink: the curve bends at the seam far more than it bends around it. Compare the bend across
+        // the seam with the usual bend in the 10 ms either side (the loop's own attacks make its largest steps
+        // useless as a yardstick: a hard cut hides under them).
+        float Bend(int i) => MathF.Abs(s[(i + 1) % n] - 2 * s[i % n] + s[(i - 1 + n) % n]);
+        int window = theme.sampleRate / 100;
+        var around = new List<float>();
+        for (int i = 2; i < window; i++) { around.Add(Bend(i)); around.Add(Bend(n - i)); }
+        around.Sort();
+        float usual = around[around.Count / 2];
+        float seam = MathF.Max(Bend(n - 1), Bend(n));
+        Assert.True(seam <= 4 * usual, $"the loop bends by {seam} at its seam, the music around it by {usual}");
         var clips = Hexorra.Scenes.Audio.GameSounds.Others.Append(Hexorra.Scenes.Audio.GameSounds.Click).Append(Hexorra.Scenes.Audio.MainMusic.Clip);
         foreach (var clip in clips)
         {

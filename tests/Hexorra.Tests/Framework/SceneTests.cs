@@ -121,15 +121,19 @@ public sealed class SceneTests
         Assert.Equal(2, g.host.logLines.Count(l => l.Contains("On Application Pause")));
     }
 
-    // The back key outside dialogs: nothing open, a pop-up, a sub-pop-up over a pop-up.
+    // The back key outside dialogs: nothing open, a pop-up, a sub-pop-up over a pop-up; the pop-ups in front of
+    // the screen or (as a scene may build them) behind its quit-panel switch.
     [Theory]
-    [InlineData(false, false, true, false, false)]
-    [InlineData(true, false, false, true, false)]
-    [InlineData(true, true, false, false, true)]
-    public void The_back_key_opens_the_quit_panel_or_closes_one_pop_up_level(bool popUp, bool subPopUp, bool panelOpens, bool popUpCloses, bool subCloses)
+    [InlineData(false, false, true, false, false, false)]
+    [InlineData(true, false, false, true, false, false)]
+    [InlineData(true, true, false, false, true, false)]
+    [InlineData(true, false, false, true, false, true)]
+    [InlineData(true, true, false, false, true, true)]
+    public void The_back_key_opens_the_quit_panel_or_closes_one_pop_up_level(bool popUp, bool subPopUp, bool panelOpens, bool popUpCloses, bool subCloses, bool popUpsBehind)
     {
         using var g = new MenuGame();
         var (exit, pop, sub) = AddPopUps(g);
+        if (popUpsBehind) exit.transform.SetAsFirstSibling();
         var star = StarData.Instance;
         star.isPopUp = popUp;
         star.isSubPopUP = subPopUp;

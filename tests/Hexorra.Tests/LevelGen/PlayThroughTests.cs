@@ -55,9 +55,6 @@ public sealed class PlayThroughTests
     {
         var host = new HeadlessHost(GameScenes.All, startScene: GameScenes.Game, prepare: e =>
         {
-            GameState.chosenWorld = world;
-            GameState.chosenLevel = level;
-            GameState.canPlay = true;
             e.prefs.SetInt("WorldNo", world);
             e.prefs.SetInt("StageNo", level);
             e.prefs.SetInt("unlocked_level_world_" + world, level);

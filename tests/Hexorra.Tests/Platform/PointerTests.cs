@@ -8,7 +8,8 @@ public sealed class PointerTests
     sealed class Probe : Component, IPointerDownHandler, IDragHandler, IPointerUpHandler, IPointerClickHandler
     {
         public readonly List<string> events = new();
-        public void OnPointerDown(PointerEventData e) => events.Add("down");
+        public readonly List<string> pressed = new();
+        public void OnPointerDown(PointerEventData e) { events.Add("down"); pressed.Add(e.pressedNode?.name ?? "none"); }
         public void OnDrag(PointerEventData e) => events.Add("drag");
         public void OnPointerUp(PointerEventData e) => events.Add("up");
         public void OnPointerClick(PointerEventData e) => events.Add("click");
@@ -52,7 +53,7 @@ public sealed class PointerTests
     }
 
     [Fact]
-    public void Events_bubble_to_the_first_ancestor_with_a_handler_and_hexagons_hit_by_shape()
+    public void A_press_on_a_child_without_a_handler_bubbles_to_its_parent()
     {
         using var host = EngineFixture.Host();
         var parent = Square("parent", Vector3.Zero);
@@ -61,11 +62,23 @@ public sealed class PointerTests
         child.AddComponent<Image>().sprite = Sprite.Hex(Color.White);
         host.Click(new Vector3(0.1f, 0.1f, 0));
         Assert.Equal(new[] { "down", "up", "click" }, parent.events);
-        // The corner of the box is outside the hexagon, so only the parent's square is hit there.
-        var sq = Square("top", new Vector3(3, 3, 0));
-        sq.transform.size = Vector2.Zero;
-        host.Click(new Vector3(0.45f, 0.45f, 0));
-        Assert.Equal(6, parent.events.Count);
+        Assert.Equal(new[] { "cell" }, parent.pressed); // the child was hit; its parent answered
+    }
+
+    [Theory]
+    [InlineData(0.1f, 0.1f, "cell")]    // inside the hexagon: the child takes it and it goes no further
+    [InlineData(0.45f, 0.45f, "parent")] // the box's corner lies outside the hexagon: only the parent's square is hit
+    public void A_child_with_its_own_handler_keeps_its_events_and_hexagons_hit_by_shape(float x, float y, string taker)
+    {
+        using var host = EngineFixture.Host();
+        var parent = Square("parent", Vector3.Zero);
+        var child = Square("cell", Vector3.Zero, parent.transform);
+        child.GetComponent<Image>()!.sprite = Sprite.Hex(Color.White);
+        host.Click(new Vector3(x, y, 0));
+        var (took, left) = taker == "cell" ? (child, parent) : (parent, child);
+        Assert.Equal(new[] { "down", "up", "click" }, took.events);
+        Assert.Equal(new[] { taker }, took.pressed);
+        Assert.Empty(left.events);
     }
 
     [Fact]

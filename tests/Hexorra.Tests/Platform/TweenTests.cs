@@ -62,4 +62,33 @@ public sealed class TweenTests
         host.StepFor(0.5f);
         Assert.Equal(count, seen.Count);
     }
+
+    [Fact]
+    public void Without_an_ease_given_a_move_follows_the_sine_ease_out_frame_by_frame()
+    {
+        using var host = EngineFixture.Host();
+        var n = new Node("a");
+        Tween.Move(n.transform, new Vector3(10, 0, 0), 1f);
+        // Half way in time it is 71% of the way there; a straight line would be at 50%.
+        for (int frame = 1; frame <= 60; frame++)
+        {
+            host.Step();
+            float t = frame * HeadlessHost.FrameTime;
+            Assert.Equal(10f * MathF.Sin(t * MathF.PI / 2f), n.transform.position.X, 2);
+        }
+        Assert.Equal(new Vector3(10, 0, 0), n.transform.position);
+    }
+
+    [Theory]
+    [InlineData(Ease.Linear, 0.25f, 0.25f)]
+    [InlineData(Ease.OutSine, 0.5f, 0.70711f)]
+    [InlineData(Ease.InSine, 0.5f, 0.29289f)]
+    [InlineData(Ease.InOutSine, 0.25f, 0.14645f)]
+    [InlineData(Ease.OutQuad, 0.5f, 0.75f)]
+    public void Each_ease_puts_the_value_where_its_curve_says(Ease ease, float t, float expected)
+    {
+        Assert.Equal(expected, Easing.Apply(ease, t), 4);
+        Assert.Equal(0f, Easing.Apply(ease, 0f), 4);
+        Assert.Equal(1f, Easing.Apply(ease, 1f), 4);
+    }
 }

@@ -40,12 +40,14 @@ public sealed class GameStartTests
     }
 
     [Fact]
-    public void With_no_stored_choice_the_play_state_is_played_and_written_for_the_rating()
+    public void With_nothing_chosen_yet_world_one_level_one_is_played_and_rated()
     {
-        using var g = new PlayGame(1, 4, prepare: e => { e.prefs.DeleteKey("WorldNo"); e.prefs.DeleteKey("StageNo"); });
-        Assert.Equal(4, g.Controller.level);
-        Assert.Equal((1, 4), (g.Prefs.GetInt("WorldNo"), g.Prefs.GetInt("StageNo")));
-        Assert.Equal((1, 4), (g.Effects.worldNo, g.Effects.stageNo));
+        // Straight into the game scene on a first run: the store names no level.
+        using var g = new PlayGame(1, 4, levels: new[] { (1, 1), (1, 4) },
+                                   prepare: e => { e.prefs.DeleteKey("WorldNo"); e.prefs.DeleteKey("StageNo"); });
+        Assert.Equal((1, 1), (GameState.chosenWorld, GameState.chosenLevel));
+        Assert.Equal((1, 1), (g.Controller.world, g.Controller.level));
+        Assert.Equal((1, 1), (g.Effects.worldNo, g.Effects.stageNo));
     }
 
     [Theory]

@@ -44,12 +44,9 @@ public sealed class PlayGame : IDisposable
         host = new HeadlessHost(GameScenes.All, startScene: GameScenes.Game, assetsRoot: assets, dataDir: dataDir, prepare: e =>
         {
             if (!seedChoice) { prepare?.Invoke(e); return; }
-            // As the level screen leaves it: the choice in the play state and in the store.
-            GameState.chosenWorld = world;
-            GameState.chosenLevel = level;
+            // As the level screen leaves it: the store names this level.
             e.prefs.SetInt("WorldNo", world);
             e.prefs.SetInt("StageNo", level);
-            GameState.canPlay = true;
             e.prefs.SetInt("unlocked_level_world_" + world, level); // the player got here by unlocking it
             prepare?.Invoke(e);
         });

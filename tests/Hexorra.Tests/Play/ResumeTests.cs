@@ -26,8 +26,6 @@ public sealed class ResumeTests : IDisposable
             g.host.engine.Shutdown(); // the window closes mid-level
         }
 
-        GameState.chosenWorld = 1; // a new run starts with a fresh play state
-        GameState.chosenLevel = 1;
         using (var g = new PlayGame(1, 4, levels: levels, dataDir: dataDir, seedChoice: false))
         {
             Assert.Equal(4, g.Controller.level); // the stored choice

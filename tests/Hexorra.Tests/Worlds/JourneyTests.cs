@@ -59,8 +59,6 @@ public sealed class JourneyTests
     {
         using var g = new WorldsGame(scene: GameScenes.Game, seed: p =>
         {
-            GameState.chosenWorld = 1;
-            GameState.chosenLevel = 60;
             p.SetInt("WorldNo", 1);
             p.SetInt("StageNo", 60);
             p.SetInt("unlocked_level_world_1", 60);

@@ -13,7 +13,6 @@ public sealed class LevelScreenTests
     {
         var g = new WorldsGame(scene: GameScenes.Levels, seed: p =>
         {
-            GameState.chosenWorld = world;
             p.SetInt("WorldNo", world);
             seed?.Invoke(p);
         });

@@ -22,8 +22,6 @@ public sealed class WorldsGame : IDisposable
     {
         host = new HeadlessHost(GameScenes.All, startScene: -1, seed: rngSeed);
         device?.Invoke(host.device);
-        GameState.chosenWorld = 1;
-        GameState.chosenLevel = 1;
         if (dailyGiftTaken) host.engine.prefs.SetInt("day_action_" + WorldsScene.DailyGiftAction, Today);
         seed?.Invoke(host.engine.prefs);
         host.engine.StartScene(scene);

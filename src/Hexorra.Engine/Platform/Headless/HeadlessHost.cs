@@ -18,7 +18,7 @@ public sealed class HeadlessHost : IDisposable
     readonly bool ownsDataDir;
     Vector2 pointer = new(Camera.DesignWidth / 2, Camera.DesignHeight / 2);
     bool pointerDown;
-    bool backPending;
+    readonly List<KeyPress> pendingKeys = new();
 
     /// <param name="scenes">The scene builders by index.</param>
     /// <param name="dataDir">The data folder; a fresh temporary one when null (removed on dispose).</param>
@@ -53,9 +53,9 @@ public sealed class HeadlessHost : IDisposable
             screenSize = new Vector2(Camera.DesignWidth, Camera.DesignHeight),
             pointer = pointer,
             pointerDown = pointerDown,
-            backPressed = backPending,
+            keys = pendingKeys.Count > 0 ? pendingKeys.ToArray() : null,
         };
-        backPending = false;
+        pendingKeys.Clear();
         device.Now = device.Now.AddSeconds(seconds);
         engine.Frame(input);
     }
@@ -116,11 +116,17 @@ public sealed class HeadlessHost : IDisposable
     public void Click(Node node) => Click(node.transform.position);
 
     /// <summary>The device back key, delivered on the next frame.</summary>
-    public void Back()
+    public void Back() => Key(KeyCode.Back);
+
+    /// <summary>A key going down, delivered on the next frame.</summary>
+    public void Key(KeyCode key, bool shift = false)
     {
-        backPending = true;
+        pendingKeys.Add(new KeyPress(key, shift));
         Step();
     }
+
+    /// <summary>What a window would paint now, back to front.</summary>
+    public List<Drawn> Drawn() => new RecordingDrawer(engine).Record();
 
     public T? Find<T>() where T : class
     {

@@ -14,6 +14,6 @@ public sealed class WorldStarsLabel : Component
     {
         var label = GetComponent<Text>();
         if (label != null && StarData.Instance.IsLive())
-            label.text = StarData.Instance.WorldStarTexting(Prefs.GetInt(ProgressKeys.WorldNo, 0));
+            label.text = StarData.Instance.WorldStarTexting(GameState.chosenWorld);
     }
 }

@@ -97,8 +97,9 @@ public sealed class DesktopHost
             engine?.log.Info("Hexorra closes");
             engine?.Shutdown();
             renderer?.Dispose();
+            engine?.Dispose(); // the sources let go of their voices before the device closes
+            engine?.prefs.Flush(); // what the objects' last steps stored (a gift box tapped open) is kept too
             (audio as IDisposable)?.Dispose();
-            engine?.Dispose();
             Raylib.CloseWindow();
         }
         return exitCode;
@@ -122,6 +123,7 @@ public sealed class DesktopHost
         bool timed = options.Timed, shooting = options.screenshot != null;
         int framesLeft = options.ScreenshotFrames;
         bool focused = true, unfinished = false;
+        var keys = new List<KeyPress>();
         var pacer = new FramePacer();
         var clock = Stopwatch.StartNew();
         double lastTick = 0;
@@ -132,12 +134,18 @@ public sealed class DesktopHost
         while (!Raylib.WindowShouldClose() && !engine.QuitRequested && !Volatile.Read(ref stopAsked))
         {
             // The queue of pressed keys also holds taps shorter than a frame, which the key states miss.
-            bool back = false, fullscreen = false, screenshot = false;
+            bool fullscreen = false, screenshot = false;
+            keys.Clear();
             for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
             {
-                if (key is KeyboardKey.Escape or KeyboardKey.Backspace) back = true;
-                else if (key == KeyboardKey.F11) fullscreen = true;
+                if (key == KeyboardKey.F11) fullscreen = true;
                 else if (key == KeyboardKey.F12) screenshot = true;
+                else if (GameKey(key) is var game and not KeyCode.None)
+                {
+                    // Two back keys in one frame are one press, as a single device back key would give.
+                    if (game == KeyCode.Back && keys.Exists(k => k.key == KeyCode.Back)) continue;
+                    keys.Add(new KeyPress(game, Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift)));
+                }
             }
             if (fullscreen) Raylib.ToggleBorderlessWindowed();
 
@@ -163,7 +171,7 @@ public sealed class DesktopHost
                 screenSize = screen,
                 pointer = Raylib.GetMousePosition(),
                 pointerDown = pointerDown,
-                backPressed = back,
+                keys = keys.Count > 0 ? keys : null,
             });
 
             bool last = timed && --framesLeft <= 0;
@@ -208,6 +216,23 @@ public sealed class DesktopHost
         double wait = seconds - clock.Elapsed.TotalSeconds;
         if (wait > 0.0005) Thread.Sleep(TimeSpan.FromSeconds(wait));
     }
+
+    /// <summary>The game's name for a desktop key; keys the game has no use for stay with the host.</summary>
+    static KeyCode GameKey(KeyboardKey key) => key switch
+    {
+        KeyboardKey.Escape or KeyboardKey.Backspace => KeyCode.Back,
+        KeyboardKey.Enter or KeyboardKey.KpEnter => KeyCode.Enter,
+        KeyboardKey.Space => KeyCode.Space,
+        KeyboardKey.Tab => KeyCode.Tab,
+        KeyboardKey.Up => KeyCode.Up,
+        KeyboardKey.Down => KeyCode.Down,
+        KeyboardKey.Left => KeyCode.Left,
+        KeyboardKey.Right => KeyCode.Right,
+        KeyboardKey.H => KeyCode.H,
+        KeyboardKey.P => KeyCode.P,
+        KeyboardKey.R => KeyCode.R,
+        _ => KeyCode.None,
+    };
 
     /// <summary>
     /// Saves what is drawn so far as a PNG at exactly <paramref name="file"/>, through an image of the screen

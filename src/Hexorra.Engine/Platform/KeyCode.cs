@@ -1,0 +1,19 @@
+namespace Hexorra.Platform;
+
+/// <summary>The keys a host hands the game. The desktop turns Escape and Backspace into the device back key.</summary>
+public enum KeyCode
+{
+    None = 0,
+    /// <summary>The device back key (Escape or Backspace on the desktop).</summary>
+    Back = 1,
+    Enter,
+    Space,
+    Tab,
+    Up,
+    Down,
+    Left,
+    Right,
+    H,
+    P,
+    R,
+}
