@@ -52,40 +52,35 @@ public sealed class DesktopHost
         if (!options.Timed) flags |= ConfigFlags.VSyncHint;
         if (OperatingSystem.IsMacOS()) flags |= ConfigFlags.HighDpiWindow;
         Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(options.windowWidth, options.windowHeight, Title);
-        if (!Raylib.IsWindowReady())
-        {
-            Console.Error.WriteLine("Hexorra: could not open a window (is there a display?)");
-            return 1;
-        }
-        // Escape is the back key here; the game decides when to quit.
-        Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetWindowMinSize(180, 320);
-        WindowIcon.Apply();
-        Raylib.SetTargetFPS(options.Timed ? 0 : 60);
 
         IAudioDevice? audio = null;
         Engine? engine = null;
         Renderer? renderer = null;
+        bool windowOpen = false;
         int exitCode = 0;
         try
         {
             string? audioNote;
             (audio, audioNote) = RaylibAudio.Open();
-            engine = new Engine(new EngineOptions
+            // Opening the window takes a good part of start-up: the first screen is built, and its pictures
+            // painted, on another core meanwhile. Nothing there touches the window.
+            var device = audio;
+            var firstScreen = Task.Run(() => FirstScreen(dataDir, device, audioNote));
+            Raylib.InitWindow(options.windowWidth, options.windowHeight, Title);
+            windowOpen = Raylib.IsWindowReady();
+            (engine, renderer) = firstScreen.GetAwaiter().GetResult();
+            if (!windowOpen)
             {
-                scenes = game.scenes,
-                dataDir = dataDir,
-                localeOverride = options.lang,
-                audio = audio,
-            });
-            if (audioNote != null) engine.log.Info(audioNote);
-            engine.log.Info($"Hexorra starts: data in {dataDir}, window {options.windowWidth}x{options.windowHeight}");
-            if (options.level is var (world, level)) game.chooseLevel?.Invoke(engine, world, level);
+                Console.Error.WriteLine("Hexorra: could not open a window (is there a display?)");
+                return 1;
+            }
+            // Escape is the back key here; the game decides when to quit.
+            Raylib.SetExitKey(KeyboardKey.Null);
+            Raylib.SetWindowMinSize(180, 320);
+            WindowIcon.Apply();
+            Raylib.SetTargetFPS(options.Timed ? 0 : 60);
             // Only a high-density window (asked for on macOS) has more pixels than window units; paint at that size.
-            float density = OperatingSystem.IsMacOS() ? Math.Max(1f, Raylib.GetWindowScaleDPI().X) : 1f;
-            renderer = new Renderer(engine, game.fontTable) { pixelDensity = density };
-            engine.StartScene(options.StartScene(game.gameScene));
+            if (OperatingSystem.IsMacOS()) renderer.pixelDensity = Math.Max(1f, Raylib.GetWindowScaleDPI().X);
             exitCode = Loop(engine, renderer, dataDir, stats);
         }
         finally
@@ -100,9 +95,31 @@ public sealed class DesktopHost
             engine?.Dispose(); // the sources let go of their voices before the device closes
             engine?.prefs.Flush(); // what the objects' last steps stored (a gift box tapped open) is kept too
             (audio as IDisposable)?.Dispose();
-            Raylib.CloseWindow();
+            if (windowOpen) Raylib.CloseWindow();
         }
         return exitCode;
+    }
+
+    /// <summary>The engine with its first scene built and run for an instant, and that screen's pictures painted.</summary>
+    (Engine engine, Renderer renderer) FirstScreen(string dataDir, IAudioDevice audio, string? audioNote)
+    {
+        var engine = new Engine(new EngineOptions
+        {
+            scenes = game.scenes,
+            dataDir = dataDir,
+            localeOverride = options.lang,
+            audio = audio,
+        });
+        if (audioNote != null) engine.log.Info(audioNote);
+        engine.log.Info($"Hexorra starts: data in {dataDir}, window {options.windowWidth}x{options.windowHeight}");
+        if (options.level is var (world, level)) game.chooseLevel?.Invoke(engine, world, level);
+        var renderer = new Renderer(engine, game.fontTable);
+        engine.StartScene(options.StartScene(game.gameScene));
+        // The scene as built shows nearly all the first frame will; its first frame itself stays with the loop.
+        engine.camera.screenSize = new Vector2(options.windowWidth, options.windowHeight);
+        renderer.Prepare();
+        renderer.PaintAhead();
+        return (engine, renderer);
     }
 
     /// <summary>Raylib's window layer crashes instead of failing when there is no X display to talk to, so look first.</summary>

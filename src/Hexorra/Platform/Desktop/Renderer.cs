@@ -52,16 +52,7 @@ public sealed class Renderer : IDisposable
         var canvas = new Vector2(Camera.DesignWidth, Camera.DesignHeight) * cam.Zoom;
         layers.BeginFrame();
         sprites.screenPixels = (long)Raylib.GetRenderWidth() * Raylib.GetRenderHeight();
-        // Pictures inside flattened layers are left out: a layer shown from its cache asks for none.
-        wanted.Clear();
-        int layerDepth = 0;
-        foreach (var item in items)
-        {
-            if (item.kind == DrawKind.BeginLayer) layerDepth++;
-            else if (item.kind == DrawKind.EndLayer) layerDepth--;
-            else if (layerDepth == 0 && PictureOf(item, out var picture)) wanted.Add(picture);
-        }
-        sprites.PaintAhead(wanted);
+        PaintAhead();
         // A flattened sky drawn first holds the canvas's background too, so the canvas is not filled twice.
         bool skyFirst = items.Count > 0 && items[0].kind == DrawKind.BeginLayer && items[0].alpha >= 0.999f;
         if (!skyFirst) Raylib.DrawRectangleV(offset, canvas, ToRaylib(cam.background, 1f));
@@ -164,6 +155,24 @@ public sealed class Renderer : IDisposable
         float perUnit = MathF.Min(w / t.size.X, h / t.size.Y);
         var r = sprites.Get(sprite, w, h, sprite.cornerRadius * perUnit, sprite.rimWidth * perUnit);
         Quad(r.texture, r.u0, r.v0, r.u1, r.v1, tl, bl, br, tr, tint);
+    }
+
+    /// <summary>
+    /// Paints ahead, on all cores, the pictures the prepared frame lacks. Needs no window, so the first frame's
+    /// pictures can be painted while the window opens.
+    /// </summary>
+    public void PaintAhead()
+    {
+        // Pictures inside flattened layers are left out: a layer shown from its cache asks for none.
+        wanted.Clear();
+        int layerDepth = 0;
+        foreach (var item in items)
+        {
+            if (item.kind == DrawKind.BeginLayer) layerDepth++;
+            else if (item.kind == DrawKind.EndLayer) layerDepth--;
+            else if (layerDepth == 0 && PictureOf(item, out var picture)) wanted.Add(picture);
+        }
+        sprites.PaintAhead(wanted);
     }
 
     /// <summary>The painted picture an image item will ask the sprite cache for, if any (the same sums as <see cref="DrawImage"/>).</summary>

@@ -124,7 +124,6 @@ public sealed class SpriteCache : IDisposable
     /// </summary>
     public void PaintAhead(List<(Sprite sprite, float w, float h, float radiusPx, float rimPx)> wanted)
     {
-        ahead.Clear();
         aheadKeys.Clear();
         long pixels = 0;
         foreach (var (sprite, w, h, r, rim) in wanted)
@@ -136,7 +135,10 @@ public sealed class SpriteCache : IDisposable
             pixels += (long)key.w * key.h;
             aheadKeys.Add(key);
         }
-        if (aheadKeys.Count < 2) { aheadKeys.Clear(); return; }
+        // Pictures painted ahead for an earlier frame stay while they are still wanted.
+        foreach (var key in ahead.Keys.Where(k => !aheadKeys.Contains(k)).ToList()) ahead.Remove(key);
+        aheadKeys.ExceptWith(ahead.Keys);
+        if (aheadKeys.Count < 2) return;
         var keys = aheadKeys.ToArray();
         var rasters = new Raster[keys.Length];
         Parallel.For(0, keys.Length, i => rasters[i] = SpritePainter.Paint(keys[i].sprite, keys[i].w, keys[i].h, keys[i].radius, keys[i].rim));
