@@ -85,6 +85,7 @@ public sealed class DesktopHost
         }
         finally
         {
+            if (renderer != null) stats?.NoteCaches(renderer);
             if (engine != null && stats?.Write() is var (written, line))
             {
                 if (written) engine.log.Info(line); else engine.log.Error(line);

@@ -19,6 +19,12 @@ public sealed class FrameStats
     readonly Stopwatch clock = Stopwatch.StartNew();
     DateTime firstFrameUtc;
     double firstFrameMs = -1;
+    readonly List<(string name, long value)> figures = new();
+
+    /// <summary>A figure to write with the others (what the caches hold when the game closes, say).</summary>
+    public void Note(string name, long value) => figures.Add((name, value));
+
+    public void NoteCaches(Renderer renderer) => renderer.NoteCaches(this);
 
     public FrameStats(string file) { this.file = file; }
 
@@ -51,6 +57,8 @@ public sealed class FrameStats
         text.AppendLine(inv, $"first_frame_ms {firstFrameMs:0.0}");
         text.AppendLine(inv, $"first_frame_unix_ms {new DateTimeOffset(firstFrameUtc).ToUnixTimeMilliseconds()}");
         text.AppendLine(inv, $"peak_memory_kib {PeakMemoryKib()}");
+        text.AppendLine(inv, $"managed_heap_kib {GC.GetGCMemoryInfo().HeapSizeBytes / 1024}");
+        foreach (var (name, value) in figures) text.AppendLine(inv, $"{name} {value}");
         text.AppendLine(inv, $"frames {frames.Count}");
         text.AppendLine("# ms drawn pointer_down");
         foreach (var (ms, drawn, down) in frames)

@@ -387,6 +387,16 @@ public sealed class Renderer : IDisposable
 
     static byte B(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
 
+    /// <summary>What the picture caches hold, for the frame statistics.</summary>
+    public void NoteCaches(FrameStats stats)
+    {
+        stats.Note("sprite_pictures", sprites.EntryCount);
+        stats.Note("sprite_pages", sprites.PageCount);
+        stats.Note("sprite_own_kib", sprites.OwnBytes / 1024);
+        stats.Note("font_atlases", fonts.AtlasCount);
+        stats.Note("layers", layers.Count);
+    }
+
     public void Dispose()
     {
         sprites.Dispose();

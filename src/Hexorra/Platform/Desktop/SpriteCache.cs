@@ -33,6 +33,16 @@ public sealed class SpriteCache : IDisposable
 
     readonly record struct Key(Sprite sprite, int w, int h, float radius, float rim);
 
+    /// <summary>A painted picture as the bytes to upload: a quarter of the painter's working memory.</summary>
+    readonly record struct Painted(byte[] rgba, int width, int height, Color edge)
+    {
+        public static Painted Of(Key key)
+        {
+            var raster = SpritePainter.Paint(key.sprite, key.w, key.h, key.radius, key.rim);
+            return new Painted(raster.ToRgba(), raster.width, raster.height, raster.edgeColour);
+        }
+    }
+
     /// <summary>Where a picture is: a texture and the part of it to draw.</summary>
     public readonly record struct Region(uint texture, float u0, float v0, float u1, float v1);
 
@@ -60,7 +70,7 @@ public sealed class SpriteCache : IDisposable
     long ownBytes;
     long frame;
     readonly System.Diagnostics.Stopwatch paintClock = new();
-    readonly Dictionary<Key, Raster> ahead = new();
+    readonly Dictionary<Key, Painted> ahead = new();
     readonly HashSet<Key> aheadKeys = new();
 
 
@@ -140,9 +150,9 @@ public sealed class SpriteCache : IDisposable
         aheadKeys.ExceptWith(ahead.Keys);
         if (aheadKeys.Count < 2) return;
         var keys = aheadKeys.ToArray();
-        var rasters = new Raster[keys.Length];
-        Parallel.For(0, keys.Length, i => rasters[i] = SpritePainter.Paint(keys[i].sprite, keys[i].w, keys[i].h, keys[i].radius, keys[i].rim));
-        for (int i = 0; i < keys.Length; i++) ahead[keys[i]] = rasters[i];
+        var done = new Painted[keys.Length];
+        Parallel.For(0, keys.Length, i => done[i] = Painted.Of(keys[i]));
+        for (int i = 0; i < keys.Length; i++) ahead[keys[i]] = done[i];
     }
 
     Key KeyFor(Sprite sprite, float w, float h, float radiusPx, float rimPx)
@@ -187,12 +197,12 @@ public sealed class SpriteCache : IDisposable
 
     unsafe Entry Create(Key key)
     {
-        var raster = ahead.Remove(key, out var early) ? early : SpritePainter.Paint(key.sprite, key.w, key.h, key.radius, key.rim);
-        var pixels = raster.ToRgba();
-        int w = raster.width, h = raster.height;
+        var painted = ahead.Remove(key, out var early) ? early : Painted.Of(key);
+        var pixels = painted.rgba;
+        int w = painted.width, h = painted.height;
         if (w + 2 * Pad <= MaxPacked && h + 2 * Pad <= MaxPacked && PlaceOnPage(w + 2 * Pad, h + 2 * Pad) is var (page, x, y))
         {
-            var padded = Padded(pixels, w, h, raster.edgeColour);
+            var padded = Padded(pixels, w, h, painted.edge);
             var rect = new Rectangle(x, y, w + 2 * Pad, h + 2 * Pad);
             fixed (byte* p = padded) Raylib.UpdateTextureRec(page.texture, rect, p);
             // Sample half a texel inside the picture so its neighbours never bleed in.
