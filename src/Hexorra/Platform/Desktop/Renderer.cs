@@ -13,7 +13,8 @@ public sealed class Renderer : IDisposable
     readonly Engine engine;
     readonly SpriteCache sprites = new();
     readonly LayerCache layers = new();
-    readonly List<(Sprite sprite, float w, float h, float radiusPx, float rimPx)> wanted = new();
+    readonly List<(Sprite sprite, float w, float h, float radiusPx, float rimPx, bool moving)> wanted = new();
+    readonly SizeMotion motion = new();
     readonly FontCache fonts;
     readonly List<DrawItem> items = new();
     readonly Stack<(int x, int y, int w, int h)> clips = new();
@@ -153,7 +154,7 @@ public sealed class Renderer : IDisposable
         float w = Vector2.Distance(bl, br) * pixelDensity, h = Vector2.Distance(bl, tl) * pixelDensity;
         if (w < 0.5f || h < 0.5f) return;
         float perUnit = MathF.Min(w / t.size.X, h / t.size.Y);
-        var r = sprites.Get(sprite, w, h, sprite.cornerRadius * perUnit, sprite.rimWidth * perUnit);
+        var r = sprites.Get(sprite, w, h, sprite.cornerRadius * perUnit, sprite.rimWidth * perUnit, motion.IsMoving(image));
         Quad(r.texture, r.u0, r.v0, r.u1, r.v1, tl, bl, br, tr, tint);
     }
 
@@ -165,12 +166,18 @@ public sealed class Renderer : IDisposable
     {
         // Pictures inside flattened layers are left out: a layer shown from its cache asks for none.
         wanted.Clear();
+        motion.BeginFrame();
         int layerDepth = 0;
         foreach (var item in items)
         {
             if (item.kind == DrawKind.BeginLayer) layerDepth++;
             else if (item.kind == DrawKind.EndLayer) layerDepth--;
-            else if (layerDepth == 0 && PictureOf(item, out var picture)) wanted.Add(picture);
+            else if (layerDepth == 0 && PictureOf(item, out var picture))
+            {
+                var image = (Image)item.graphic!;
+                motion.Saw(image, picture.w, picture.h);
+                wanted.Add((picture.sprite, picture.w, picture.h, picture.radiusPx, picture.rimPx, motion.IsMoving(image)));
+            }
         }
         sprites.PaintAhead(wanted);
     }

@@ -94,6 +94,14 @@ public sealed class SpriteCache : IDisposable
         Borrowed = false;
     }
 
+    /// <summary>Rounds a pixel length up to the coarse steps (a quarter apart) used for pictures changing size.</summary>
+    public static float CoarseStep(float pixels)
+    {
+        if (!(pixels > 16f)) return 16f;
+        double steps = Math.Ceiling(Math.Log(pixels / 16.0) / Math.Log(1.25) - 1e-6);
+        return (float)(16.0 * Math.Pow(1.25, steps));
+    }
+
     /// <summary>Rounds a pixel length up to the cache's size steps.</summary>
     public static int Bucket(float pixels)
     {
@@ -104,9 +112,10 @@ public sealed class SpriteCache : IDisposable
     }
 
     /// <summary>The picture for a sprite drawn <paramref name="w"/> x <paramref name="h"/> pixels, with its radius and rim in pixels.</summary>
-    public Region Get(Sprite sprite, float w, float h, float radiusPx, float rimPx)
+    /// <param name="moving">The picture is changing size (a pop-in, a swell): painted at coarser steps, a little larger.</param>
+    public Region Get(Sprite sprite, float w, float h, float radiusPx, float rimPx, bool moving = false)
     {
-        var key = KeyFor(sprite, w, h, radiusPx, rimPx);
+        var key = KeyFor(sprite, w, h, radiusPx, rimPx, moving);
         if (entries.TryGetValue(key, out var e))
         {
             Touch(e);
@@ -132,13 +141,13 @@ public sealed class SpriteCache : IDisposable
     /// Paints, side by side on the machine's cores, the pictures this frame will ask for and the cache lacks:
     /// all of those of sprites never painted before, and the others as long as this frame's share lasts.
     /// </summary>
-    public void PaintAhead(List<(Sprite sprite, float w, float h, float radiusPx, float rimPx)> wanted)
+    public void PaintAhead(List<(Sprite sprite, float w, float h, float radiusPx, float rimPx, bool moving)> wanted)
     {
         aheadKeys.Clear();
         long pixels = 0;
-        foreach (var (sprite, w, h, r, rim) in wanted)
+        foreach (var (sprite, w, h, r, rim, moving) in wanted)
         {
-            var key = KeyFor(sprite, w, h, r, rim);
+            var key = KeyFor(sprite, w, h, r, rim, moving);
             if (entries.ContainsKey(key) || aheadKeys.Contains(key)) continue;
             bool standIn = bySprite.ContainsKey(sprite);
             if (standIn && pixels > PaintAheadPixels) continue;
@@ -155,8 +164,16 @@ public sealed class SpriteCache : IDisposable
         for (int i = 0; i < keys.Length; i++) ahead[keys[i]] = done[i];
     }
 
-    Key KeyFor(Sprite sprite, float w, float h, float radiusPx, float rimPx)
+    Key KeyFor(Sprite sprite, float w, float h, float radiusPx, float rimPx, bool moving)
     {
+        if (moving)
+        {
+            // A picture changing size is painted at the next of a few coarse sizes and shrunk a little to fit,
+            // so a pop-in paints a handful of pictures rather than one for every step of the way.
+            float side = MathF.Max(w, h);
+            float k = CoarseStep(side) / MathF.Max(side, 1e-3f);
+            w *= k; h *= k; radiusPx *= k; rimPx *= k;
+        }
         // Very large pictures are painted at a reduced resolution and stretched; they are soft backgrounds anyway.
         // So are faint plain shapes (a glow of a few percent), whose soft edge nobody can tell from a sharp one.
         float area = w * h;
