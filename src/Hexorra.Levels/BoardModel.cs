@@ -171,8 +171,15 @@ public sealed class BoardModel
                 Place(piece, place);
                 continue;
             }
-            warn($"Saved board of {levelName}: entry {{\"id\":{entry.id},\"boardPosition\":\"{entry.boardPosition}\"}} dropped: {fault}; the piece starts in the tray");
+            warn($"Saved board of {levelName}: entry {{\"id\":{entry.id},\"boardPosition\":\"{JsonText.Short(entry.boardPosition ?? "", 40)}\"}} dropped: {fault}; the piece starts in the tray");
             list.RemoveAt(index);
+        }
+        // An entry for a piece this level does not have would only ride along to the next save.
+        var known = pieces.Select(p => p.Id).ToHashSet();
+        foreach (var stray in list.Where(e => e == null || !known.Contains(e.id)).ToList())
+        {
+            warn($"Saved board of {levelName}: entry for piece {stray?.id} dropped: the level has no such piece");
+            list.Remove(stray!);
         }
     }
 

@@ -37,11 +37,17 @@ public sealed class LevelPrefs
                 warn($"Saved board of {levelName}: the piece list is missing, all pieces start in the tray");
                 return result;
             }
+            if (root.EnumerateObject().Count(p => p.NameEquals("piecesPrefs")) > 1)
+                warn($"Saved board of {levelName}: the piece list is given more than once; the last one is read");
             int index = 0;
+            var ids = new HashSet<int>();
             foreach (var entry in list.EnumerateArray())
             {
-                if (TryReadEntry(entry, out var prefs)) result.piecesPrefs.Add(prefs);
-                else warn($"Saved board of {levelName}: entry {index} {entry.GetRawText()} is not a piece, dropped");
+                if (!TryReadEntry(entry, out var prefs))
+                    warn($"Saved board of {levelName}: entry {index} {JsonText.Snippet(entry)} is not a piece, dropped");
+                else if (!ids.Add(prefs.id))
+                    warn($"Saved board of {levelName}: entry {index} {JsonText.Snippet(entry)} names a piece already placed, dropped");
+                else result.piecesPrefs.Add(prefs);
                 index++;
             }
         }
@@ -54,9 +60,9 @@ public sealed class LevelPrefs
         if (entry.ValueKind != JsonValueKind.Object) return false;
         if (!entry.TryGetProperty("id", out var id) || id.ValueKind != JsonValueKind.Number || !id.TryGetInt32(out int value))
             return false;
-        if (!entry.TryGetProperty("boardPosition", out var pos) || pos.ValueKind != JsonValueKind.String) return false;
+        if (!entry.TryGetProperty("boardPosition", out var pos) || JsonText.TryGetString(pos) is not string position) return false;
         prefs.id = value;
-        prefs.boardPosition = pos.GetString() ?? "";
+        prefs.boardPosition = position;
         return true;
     }
 }

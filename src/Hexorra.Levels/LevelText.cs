@@ -31,10 +31,24 @@ public static class LevelText
         position = default;
         var fields = text.Split(',');
         if (fields.Length < 2) return false;
-        if (!int.TryParse(fields[0], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int x)) return false;
-        if (!int.TryParse(fields[1], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int y)) return false;
+        if (!TryParseWhole(fields[0], out int x) || !TryParseWhole(fields[1], out int y)) return false;
         position = new Vector2(x, y);
         return true;
+    }
+
+    /// <summary>
+    /// An optional sign and up to seven ASCII digits. int.TryParse alone would take "0\0" as 0 (it forgives
+    /// trailing NULs), and a grid position stays far below the range where a float stops holding whole numbers.
+    /// </summary>
+    static bool TryParseWhole(string field, out int value)
+    {
+        value = 0;
+        int start = field.Length > 0 && field[0] is '-' or '+' ? 1 : 0;
+        int digits = field.Length - start;
+        if (digits is < 1 or > 7) return false;
+        for (int i = start; i < field.Length; i++)
+            if (!char.IsAsciiDigit(field[i])) return false;
+        return int.TryParse(field, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out value);
     }
 
     public static string FormatPosition(Vector2 p) =>

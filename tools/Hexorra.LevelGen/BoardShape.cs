@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Hexorra.LevelGen;
 
 /// <summary>A generated board: its normal cells and its stones, both in board order.</summary>
-public sealed record BoardShape(IReadOnlyList<Vector2> Normal, IReadOnlyList<Vector2> Stones, Symmetry Symmetry)
+public sealed record BoardShape(IReadOnlyList<Vector2> Normal, IReadOnlyList<Vector2> Stones, BoardFamily Family)
 {
     /// <summary>The board as the entries of a positions text, all cells in board order.</summary>
     public List<BoardEntry> Entries() =>

@@ -6,8 +6,9 @@ namespace Hexorra.LevelGen;
 /// <summary>
 /// Checks a level's two texts (and its star row) against what a playable level needs: a board in the
 /// board area without narrow ends, pieces that fit the palette, a listed solution that covers every
-/// normal cell once and no stone, a tidy tray whose pieces neither overlap nor touch, a solver that finds
-/// the listed solution and no shorter one, and thresholds that rate every move count.
+/// normal cell once and no stone, a tidy tray whose pieces neither overlap nor touch and sit in clean rows,
+/// pieces of their own shapes, decoys that no covering uses and that counting does not give away, a solver
+/// that finds the listed solution and no shorter one, and thresholds that rate every move count.
 /// Returns the faults found; an empty list means the level is sound.
 /// </summary>
 public static class LevelVerifier
@@ -58,6 +59,7 @@ public static class LevelVerifier
             faults.Add(Invariant($"the solution leaves {LevelText.FormatPosition(c)} uncovered"));
 
         faults.AddRange(CheckTray(entries));
+        faults.AddRange(CheckShapes(entries));
         if (faults.Count > 0) return faults;
 
         var solver = new ExactCoverSolver(normal, entries.Select(p => p.Cells));
@@ -68,24 +70,32 @@ public static class LevelVerifier
         if (needed.Count > 1 && solver.HasSolutionWithAtMost(needed.Count - 1))
             faults.Add(Invariant($"a solution needs fewer than the {needed.Count} pieces"));
 
+        var cells = entries.Select(p => p.Cells).ToList();
+        foreach (var d in entries.Where(p => p.IsRedundant))
+            if (!DecoyProof.IsInNoSolution(normal, cells, entries.IndexOf(d)))
+                faults.Add(Invariant($"decoy {d.Index} can take part in a covering"));
+        var decoys = entries.Where(p => p.IsRedundant).Select(p => entries.IndexOf(p)).ToList();
+        if (DecoyProof.GivenAwayBySize(entries.Select(p => p.Cells.Count).ToList(), decoys))
+            faults.Add("counting the spare cells gives the decoys away");
+
         if (stars != null && (stars.star3 != needed.Count || stars.star2 != stars.star3 + 1 || stars.star1 <= stars.star2))
             faults.Add(Invariant($"stars {stars.star3}/{stars.star2}/{stars.star1} do not fit {needed.Count} pieces"));
         return faults;
     }
 
+    /// <summary>Pieces of one level are shapes of their own: one pair of twins at most, and none while the game teaches.</summary>
+    public static List<string> CheckShapes(IReadOnlyList<PieceEntry> entries)
+    {
+        int pairs = LevelGenerator.TwinPairs(entries.Select(p => p.Cells));
+        return pairs > 1 ? new List<string> { Invariant($"{pairs} pairs of pieces share a shape") } : new List<string>();
+    }
+
     /// <summary>Every piece in its tray place lies inside the tray grid and apart from every other piece, and the tray does not lean to one side.</summary>
     public static List<string> CheckTray(IReadOnlyList<PieceEntry> entries)
     {
-        var faults = new List<string>();
+        var faults = TrayFit.Faults(entries);
         var placed = entries.Select(p => HexShape.MoveTo(p.Cells, p.TrayPosition)).ToList();
-        for (int i = 0; i < placed.Count; i++)
-        {
-            if (placed[i].Any(c => c.X < 0 || c.X >= TrayLayout.COLUMNS || c.Y < 0 || c.Y >= TrayLayout.ROWS))
-                faults.Add(Invariant($"piece {entries[i].Index} leaves the tray"));
-            for (int j = i + 1; j < placed.Count; j++)
-                if (HexShape.Touch(placed[i], new HashSet<Vector2>(placed[j])))
-                    faults.Add(Invariant($"pieces {entries[i].Index} and {entries[j].Index} touch in the tray"));
-        }
+        if (!TrayRows.ReadAsRows(placed)) faults.Add("the tray's pieces do not sit in clean rows");
         var all = placed.SelectMany(c => c).ToList();
         double lean = all.Count == 0 ? 0 : all.Average(c => c.X) - (TrayLayout.COLUMNS - 1) / 2.0;
         if (Math.Abs(lean) > MAX_TRAY_LEAN)

@@ -67,12 +67,15 @@ public static class Program
         bar.Finish();
 
         int faults = 0;
+        // Each level is checked on its own, so the checks run side by side; the faults are told in level order.
+        var found = new List<string>[made.Count];
+        Parallel.For(0, made.Count, i => found[i] = LevelVerifier.Check(made[i].Positions, made[i].PiecesText, made[i].Stars));
         foreach (var w in worlds)
         {
             var levels = made.Where(l => l.Plan.World == w).ToList();
             foreach (var l in levels)
             {
-                foreach (var fault in LevelVerifier.Check(l.Positions, l.PiecesText, l.Stars))
+                foreach (var fault in found[made.IndexOf(l)])
                 {
                     Console.Error.WriteLine(Invariant($"World {w} level {l.Plan.Level}: {fault}"));
                     faults++;

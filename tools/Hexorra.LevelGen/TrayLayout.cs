@@ -7,12 +7,16 @@ namespace Hexorra.LevelGen;
 /// of the cells (or of the width), the largest pieces of a row sit in its middle with the smaller ones
 /// outward, a free column separates neighbours, and every row is centred. Rows are kept apart by trying
 /// the heights nearest to their band and refusing any spot that touches a piece already laid. Of the ways
-/// to deal the rows the tidiest is kept; pieces nest closer only when no spaced layout fits.
+/// to deal the rows the tidiest is kept. Pieces never nest into another row: a level whose pieces do not
+/// sit in clean rows is cut again.
 /// </summary>
 public static class TrayLayout
 {
     public const int COLUMNS = LevelBounds.TrayColumns;
     public const int ROWS = LevelBounds.TrayRows;
+
+    /// <summary>How much tidier another number of rows must be to win over the number the piece count asks for.</summary>
+    const double ROW_COUNT_PENALTY = 6;
 
     /// <summary>
     /// The tray position (the place of each piece's first cell) for every piece, in the given order,
@@ -25,21 +29,17 @@ public static class TrayLayout
         int preferred = n <= 5 ? 1 : n <= 9 ? 2 : 3;
         var counts = new[] { preferred, preferred + 1, preferred - 1 }.Where(r => r >= 1 && r <= 3 && r <= n).ToList();
         var outlines = pieces.Select(Normalise).ToList();
-        // Every way of dealing the rows is tried; the tidiest wins. Nested rows only when spaced ones fail.
-        foreach (bool nested in new[] { false, true })
-        {
-            (List<Vector2> places, double untidiness)? best = null;
-            foreach (int rows in counts)
-                foreach (var members in new[] { DealBySize(pieces, outlines, rows), DealByWidth(outlines, rows) })
-                {
-                    var result = TryRows(outlines, members, nested);
-                    if (result == null) continue;
-                    double untidiness = result.Value.untidiness + (rows == preferred ? 0 : 2);
-                    if (best == null || untidiness < best.Value.untidiness) best = (result.Value.places, untidiness);
-                }
-            if (best != null) return best.Value.places;
-        }
-        return null;
+        // Every way of dealing the rows is tried; the tidiest that reads as rows wins.
+        (List<Vector2> places, double untidiness)? best = null;
+        foreach (int rows in counts)
+            foreach (var members in new[] { DealBySize(pieces, outlines, rows), DealByWidth(outlines, rows), DealByHeight(outlines, rows) })
+            {
+                var result = TryRows(outlines, members);
+                if (result == null) continue;
+                double untidiness = result.Value.untidiness + (rows == preferred ? 0 : ROW_COUNT_PENALTY);
+                if (best == null || untidiness < best.Value.untidiness) best = (result.Value.places, untidiness);
+            }
+        return best?.places;
     }
 
     /// <summary>Largest first, back and forth over the rows, so the rows weigh about the same.</summary>
@@ -70,6 +70,20 @@ public static class TrayLayout
         return members;
     }
 
+    /// <summary>
+    /// Tallest first, in runs of about equal count, so the tall pieces share one row and the others can
+    /// sit in low rows: the rows together then fit the tray's height.
+    /// </summary>
+    static List<List<int>> DealByHeight(List<Outline> outlines, int rows)
+    {
+        var byHeight = Enumerable.Range(0, outlines.Count).OrderByDescending(i => outlines[i].High - outlines[i].Low)
+            .ThenByDescending(i => outlines[i].Cells.Count).ThenBy(i => i).ToList();
+        var members = Enumerable.Range(0, rows).Select(_ => new List<int>()).ToList();
+        for (int k = 0; k < byHeight.Count; k++) members[k * rows / byHeight.Count].Add(byHeight[k]);
+        // Within a row the larger pieces go to the middle.
+        return members.Select(m => m.OrderByDescending(i => outlines[i].Cells.Count).ThenByDescending(i => outlines[i].Width).ToList()).ToList();
+    }
+
     /// <summary>A shape in doubled rows, moved so its leftmost column is 0 and its lowest doubled row 0 or 1.</summary>
     sealed record Outline(List<(int c, int y2)> Cells, int Width, int Low, int High);
 
@@ -88,24 +102,31 @@ public static class TrayLayout
     /// The tray places for one dealing of the rows, with how untidy it looks: how far pieces sit from the
     /// middle line of their row, and how far the weight of all cells leans left or right.
     /// </summary>
-    static (List<Vector2> places, double untidiness)? TryRows(List<Outline> outlines, List<List<int>> rowMembers, bool nested)
+    static (List<Vector2> places, double untidiness)? TryRows(List<Outline> outlines, List<List<int>> rowMembers)
     {
         int rows = rowMembers.Count;
         if (rowMembers.Any(m => m.Count == 0)) return null;
-        var taken = new HashSet<Vector2>();
+        // The cells laid so far and the cells beside them: a piece may take none of them.
+        var blocked = new HashSet<Vector2>();
         var trayCells = new List<Vector2>[outlines.Count];
         double untidiness = 0;
+        // Each row gets a band as tall as its tallest piece, with a cell's height between bands; the
+        // bands are stacked from the top and the stack centred in the tray.
+        var heights = rowMembers.Select(m => m.Max(i => outlines[i].High - outlines[i].Low + 2)).ToList();
+        double stack = heights.Sum() + 2 * (rows - 1);
+        double top = 14 - Math.Max(0, (14 - stack) / 2);
         for (int b = 0; b < rows; b++)
         {
             var order = MiddleOut(rowMembers[b]);
-            double centre = 13.0 - (b + 0.5) * 14.0 / rows;
-            var row = SpacedRow(outlines, order, centre, taken) ?? (nested ? TightRow(outlines, order, centre, taken) : null);
+            double centre = top - heights[b] / 2.0 - 1;
+            top -= heights[b] + 2;
+            var row = SpacedRow(outlines, order, centre, blocked) ?? CompactRow(outlines, order, centre, blocked);
             if (row == null) return null;
             foreach (var (i, cells) in row)
             {
                 untidiness += Math.Abs((cells.Min(SymmetryMap.DoubledRow) + cells.Max(SymmetryMap.DoubledRow)) / 2.0 - centre) / 2;
                 trayCells[i] = cells;
-                foreach (var c in cells) taken.Add(c);
+                Block(blocked, cells);
             }
         }
 
@@ -117,6 +138,7 @@ public static class TrayLayout
             for (int i = 0; i < trayCells.Length; i++)
                 trayCells[i] = trayCells[i].Select(c => c + new Vector2(0, rowsUp)).ToList();
 
+        if (!TrayRows.ReadAsRows(trayCells)) return null;
         var all = trayCells.SelectMany(c => c).ToList();
         untidiness += 2 * Math.Abs(all.Average(c => c.X) - (COLUMNS - 1) / 2.0);
         // The first cell of each piece is its reference cell: its tray cell is the tray position.
@@ -125,56 +147,60 @@ public static class TrayLayout
 
 
     /// <summary>The row's pieces a free column apart, centred; null when they are too wide for that.</summary>
-    static List<(int piece, List<Vector2> cells)>? SpacedRow(List<Outline> outlines, List<int> order, double centre, HashSet<Vector2> taken)
+    static List<(int piece, List<Vector2> cells)>? SpacedRow(List<Outline> outlines, List<int> order, double centre, HashSet<Vector2> blocked)
     {
         int total = order.Sum(i => outlines[i].Width) + order.Count - 1;
         if (total > COLUMNS) return null;
         int x = (COLUMNS - total) / 2;
         var row = new List<(int, List<Vector2>)>();
-        var local = new HashSet<Vector2>(taken);
+        var local = new HashSet<Vector2>(blocked);
         foreach (int i in order)
         {
             var spot = BestHeight(outlines[i], x, centre, local, double.MaxValue);
             if (spot == null) return null;
             row.Add((i, spot));
-            foreach (var c in spot) local.Add(c);
+            Block(local, spot);
             x += outlines[i].Width + 1;
         }
         return row;
     }
 
     /// <summary>
-    /// The row's pieces nested closer: a piece may start in the column where its neighbour ends when the
-    /// two stay apart by height. The row is then moved sideways by an even step (rows keep their meaning)
-    /// to the most central place where it touches nothing.
+    /// The row's pieces closer together, for rows too wide to space: each starts in the column right after
+    /// its neighbour ends when the two stay apart there at about the same height, else one column on. The row
+    /// is then moved sideways by an even step (rows keep their meaning) to the most central place it fits.
     /// </summary>
-    static List<(int piece, List<Vector2> cells)>? TightRow(List<Outline> outlines, List<int> order, double centre, HashSet<Vector2> taken)
+    static List<(int piece, List<Vector2> cells)>? CompactRow(List<Outline> outlines, List<int> order, double centre, HashSet<Vector2> blocked)
     {
         var row = new List<(int piece, List<Vector2> cells)>();
-        var local = new HashSet<Vector2>();
+        var mine = new HashSet<Vector2>();
+        var mineBlocked = new HashSet<Vector2>();
         int right = -2;
         foreach (int i in order)
         {
-            var spot = BestHeight(outlines[i], right + 1, centre, local, 2.5) ?? BestHeight(outlines[i], right + 2, centre, local, double.MaxValue);
+            var spot = BestHeight(outlines[i], right + 1, centre, mineBlocked, ROW_SLACK) ?? BestHeight(outlines[i], right + 2, centre, mineBlocked, ROW_SLACK);
             if (spot == null) return null;
             row.Add((i, spot));
-            foreach (var c in spot) local.Add(c);
+            foreach (var c in spot) mine.Add(c);
+            Block(mineBlocked, spot);
             right = (int)spot.Max(c => c.X);
         }
-        int left = (int)local.Min(c => c.X);
-        int ideal = (COLUMNS - 1 - right - left) / 2;
-        var shifts = Enumerable.Range(-left, COLUMNS - right + left).Where(d => (d & 1) == 0).OrderBy(d => Math.Abs(d - ideal));
-        foreach (int d in shifts)
+        int left = (int)mine.Min(c => c.X);
+        double ideal = (COLUMNS - 1 - right - left) / 2.0;
+        foreach (int d in Enumerable.Range(-left, COLUMNS - right + left).Where(d => (d & 1) == 0).OrderBy(d => Math.Abs(d - ideal)))
         {
             var step = new Vector2(d, 0);
-            if (local.All(c => Inside(c + step)) && !HexShape.Touch(local.Select(c => c + step), taken))
+            if (mine.All(c => Inside(c + step) && !blocked.Contains(c + step)))
                 return row.Select(r => (r.piece, r.cells.Select(c => c + step).ToList())).ToList();
         }
         return null;
     }
 
+    /// <summary>How far, in half rows, a piece of a close-packed row may sit off the row's middle line.</summary>
+    const double ROW_SLACK = 2.0;
+
     /// <summary>The piece with its left column at x, at the free height nearest the band's centre (within the slack).</summary>
-    static List<Vector2>? BestHeight(Outline o, int x, double centre, HashSet<Vector2> taken, double slack)
+    static List<Vector2>? BestHeight(Outline o, int x, double centre, HashSet<Vector2> blocked, double slack)
     {
         if (x < 0) x = 0;
         double mid = (o.Low + o.High) / 2.0;
@@ -183,14 +209,22 @@ public static class TrayLayout
         foreach (int dy in heights)
         {
             var cells = o.Cells.Select(c => SymmetryMap.FromDoubled(c.c + x, c.y2 + dy)).ToList();
-            if (!cells.All(Inside)) continue;
-            if (HexShape.Touch(cells, taken)) continue;
-            return cells;
+            if (cells.All(c => Inside(c) && !blocked.Contains(c))) return cells;
         }
         return null;
     }
 
-    static bool Inside(Vector2 c) => c.X >= 0 && c.X < COLUMNS && c.Y >= 0 && c.Y < ROWS;
+    /// <summary>Marks the cells of a laid piece and the cells beside them, where no other piece may go.</summary>
+    static void Block(HashSet<Vector2> blocked, IEnumerable<Vector2> cells)
+    {
+        foreach (var c in cells)
+        {
+            blocked.Add(c);
+            foreach (var n in HexGrid.Neighbours(c)) blocked.Add(n);
+        }
+    }
+
+    static bool Inside(Vector2 c) => TrayFit.Inside(c);
 
     /// <summary>Largest in the middle, then alternately right and left of it.</summary>
     static List<int> MiddleOut(List<int> largestFirst)

@@ -32,15 +32,25 @@ public sealed class Engine : IDisposable
     public readonly Camera camera = new();
     public readonly LogSink log;
     public readonly PrefStore prefs;
+    /// <summary>This game's hold on its data folder; null without a data folder.</summary>
+    public readonly DataFolderLock? folderLock;
     public readonly ResourceStore resources;
     public readonly IDevice device;
     public readonly IAudioDevice audio;
+    public readonly IClipboard clipboard;
     public readonly Random random;
     public readonly IReadOnlyList<Action> sceneBuilders;
+    public readonly PostedCalls posted;
+    public readonly IGamesService gamesService;
+    public readonly IAdService ads;
+    public readonly IAnalytics analytics;
     /// <summary>Told of every sound started (the headless host records them).</summary>
     public Action<AudioEvent>? audioLog;
 
     internal readonly List<Transform> roots = new();
+    internal TextField? focusedField;
+    /// <summary>A text field has the keyboard: hosts let held keys repeat and hand it typed characters.</summary>
+    public bool textFieldHasKeyboard => focusedField is { isActiveAndEnabled: true };
     internal FrameInput input;
     internal int activeScene = -1;
     int? pendingScene;
@@ -60,17 +70,32 @@ public sealed class Engine : IDisposable
         Current?.Dispose();
         Current = this;
         log = new LogSink(options.dataDir, options.logToStderr);
-        if (options.dataDir != null) Directory.CreateDirectory(options.dataDir);
-        prefs = new PrefStore(options.dataDir, log);
-        resources = new ResourceStore(options.assetsRoot);
+        if (options.dataDir != null)
+        {
+            try { Directory.CreateDirectory(options.dataDir); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+            folderLock = new DataFolderLock(options.dataDir);
+            if (folderLock.HeldElsewhere)
+                log.Warning($"Another Hexorra is already open on {options.dataDir}; this one reads the progress there but saves nothing");
+        }
+        prefs = new PrefStore(options.dataDir, log, readOnly: folderLock?.HeldElsewhere == true);
+        resources = new ResourceStore(options.assetsRoot, options.dataDir, log);
         device = options.device ?? new SystemDevice(options.localeOverride, log);
         audio = options.audio ?? new SilentAudio();
+        clipboard = options.clipboard ?? new MemoryClipboard();
         random = options.seed is int s ? new Random(s) : new Random();
         sceneBuilders = options.scenes;
         scheduler = new Scheduler(this);
         events = new EventSystem(this);
+        posted = new PostedCalls(log);
+        gamesService = options.gamesService ?? new LocalGamesService(options.dataDir, log);
+        ads = options.ads ?? new LocalAdService(Post, options.videoLoadsFail, log);
+        analytics = options.analytics ?? new JsonLinesAnalytics(options.dataDir, options.analyticsEnabled, log);
         keys = new KeyRoute(this);
     }
+
+    /// <summary>Runs <paramref name="action"/> on the main loop at the next frame (or later), whatever thread asks.</summary>
+    public void Post(Action action, float realSeconds = 0f) => posted.Post(action, realSeconds);
 
     public int ActiveScene => activeScene;
     public IReadOnlyList<Transform> Roots => roots;
@@ -86,6 +111,7 @@ public sealed class Engine : IDisposable
         if (touched || clock.frameCount == 1) lastInputTime = clock.realTime;
         camera.screenSize = frame.screenSize == Vector2.Zero ? new Vector2(Camera.DesignWidth, Camera.DesignHeight) : frame.screenSize;
         RunStarts();
+        posted.Run(clock.realTime);
         events.Process(frame);
         keys.Deliver(frame.keys);
         foreach (var c in ActiveComponents())
@@ -354,6 +380,7 @@ public sealed class Engine : IDisposable
     {
         if (disposed) return;
         disposed = true;
+        folderLock?.Dispose(); // the next game on this folder may start at once
         var previous = Current;
         Current = this;
         foreach (var r in roots.ToArray()) DestroyNode(r.node);

@@ -12,6 +12,18 @@ public sealed class EngineOptions
     /// <summary>When no device is given: the language to report instead of the system's (a code or a locale name).</summary>
     public string? localeOverride;
     public IAudioDevice? audio;
+    /// <summary>The system clipboard; a clipboard that only remembers when none is given.</summary>
+    public IClipboard? clipboard;
     public int? seed;
     public bool logToStderr = true;
+    /// <summary>The games service; null uses the local one, kept in the data folder.</summary>
+    public IGamesService? gamesService;
+    /// <summary>The rewarded-video service; null uses the local one, which shows a short video of its own.</summary>
+    public IAdService? ads;
+    /// <summary>Where analytics events go; null writes them to analytics.jsonl in the data folder.</summary>
+    public IAnalytics? analytics;
+    /// <summary>False keeps the local analytics from writing anything.</summary>
+    public bool analyticsEnabled = true;
+    /// <summary>The local video service fails every load (to try the game without videos).</summary>
+    public bool videoLoadsFail;
 }

@@ -11,4 +11,6 @@ public struct FrameInput
     public bool pointerDown;
     /// <summary>Keys that went down this frame, in the order they were pressed; null when none did.</summary>
     public IReadOnlyList<KeyPress>? keys;
+    /// <summary>Characters typed (or pasted) this frame, for the text field that has the keyboard.</summary>
+    public string? typed;
 }

@@ -7,6 +7,8 @@ public static class Input
 {
     public static Vector2 pointerPosition => Engine.Require().input.pointer;
     public static bool pointerDown => Engine.Require().input.pointerDown;
+    /// <summary>The keys of a text field this frame.</summary>
+    public static FrameInput keys => Engine.Require().input;
 
     /// <summary>After this long without input, endless decorations come to rest so the window can sleep.</summary>
     public const float SettleAfter = 20f;

@@ -57,11 +57,19 @@ public sealed class GameLevel
         return FromJson(text, resourcePath);
     }
 
+    /// <summary>The level document as the level files hold it: {"positions": "...", "pieces": "..."}.</summary>
+    public string ToJson() =>
+        "{\"positions\": " + JsonSerializer.Serialize(positions) + ", \"pieces\": " + JsonSerializer.Serialize(pieces) + "}\n";
+
     static string Field(JsonElement root, string member, string name, bool report)
     {
-        if (root.TryGetProperty(member, out var value) && value.ValueKind == JsonValueKind.String)
-            return value.GetString() ?? "";
-        if (report) Log.Warning($"Level {name}: the \"{member}\" text is missing");
+        if (!root.TryGetProperty(member, out var value))
+        {
+            if (report) Log.Warning($"Level {name}: the \"{member}\" text is missing");
+            return "";
+        }
+        if (JsonText.TryGetString(value) is string text) return text;
+        Log.Warning($"Level {name}: the \"{member}\" value is not readable text ({JsonText.Snippet(value)})");
         return "";
     }
 }

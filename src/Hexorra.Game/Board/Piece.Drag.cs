@@ -4,7 +4,7 @@ using Hexorra.Platform;
 namespace Hexorra.Board;
 
 // Picking a piece up, carrying it over the board and letting it go.
-public sealed partial class Piece
+public partial class Piece
 {
     /// <summary>How far the lift has gone (0 at the press, 1 after 0.06 s).</summary>
     float lift;
@@ -63,8 +63,10 @@ public sealed partial class Piece
         }
         else
         {
-            Tween.ScaleAtSpeed(transform, TrayScale, 4f);
-            Tween.MoveAtSpeed(transform, region.GetBotPosition(bottomPosition), 15f).OnComplete(ReturnAfterFailedDrop);
+            // A shake says "not here" before the piece flies home.
+            Shake();
+            Tween.ScaleAtSpeed(transform, TrayScale, 4f).SetDelay(ShakeTime);
+            Tween.MoveAtSpeed(transform, region.GetBotPosition(bottomPosition), 15f).SetDelay(ShakeTime).OnComplete(ReturnAfterFailedDrop);
         }
         status = Status.OnTween;
         ResetMatchColor();

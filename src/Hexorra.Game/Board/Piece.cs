@@ -5,9 +5,9 @@ namespace Hexorra.Board;
 
 /// <summary>
 /// A group of cells the player moves between the tray and the board. Its origin is its reference cell,
-/// so putting the origin on a cell puts the reference cell there.
+/// so putting the origin on a cell puts the reference cell there. The level maker's piece builds on it.
 /// </summary>
-public sealed partial class Piece : Component
+public partial class Piece : Component
 {
     public enum Status
     {

@@ -39,7 +39,7 @@ public sealed partial class Tile : Component, IPointerDownHandler, IDragHandler,
 
     protected override void OnEnable()
     {
-        if (TileRegion.instance?.Host?.isMakingLevel == true)
+        if (MakingLevel)
         {
             var group = GetComponent<CanvasGroup>();
             if (group != null) { group.interactable = true; group.blocksRaycasts = true; }

@@ -32,6 +32,7 @@ public sealed partial class TileRegion
             .ThenBy(t => t.index)
             .Select(t => t.tile)
             .ToList();
+        BeginCelebration();
         StartRoutine(FadeTiles(fading));
 
         hintPieces.Clear();
@@ -51,11 +52,13 @@ public sealed partial class TileRegion
     }
 
     /// <summary>
-    /// Each cell fades out over half a second of real time; the next one starts 0.03 s of game time later.
+    /// After the celebration's hold, each cell fades out over half a second of real time; the next one starts
+    /// 0.03 s of game time later.
     /// The starts are counted from the first one, so frame rounding never adds up over a large board.
     /// </summary>
     public IEnumerator FadeTiles(List<Tile> fadedTiles)
     {
+        if (IsCelebrating) yield return Wait.Until(() => !IsCelebrating);
         double first = Time.time;
         for (int i = 0; i < fadedTiles.Count; i++)
         {

@@ -32,11 +32,21 @@ public sealed partial class TileRegion
         copy.transform.localScale = Vector3.One * 7f;
         copy.transform.localPosition = GetLocalPosition(target.Reference);
         copy.id = piece.id;
-        Tween.Scale(copy.transform, Vector3.One, 0.3f);
+        Tween.Scale(copy.transform, Vector3.One, HintDropTime);
         hintPieces.Add(copy);
         model.MarkHinted(piece.model!);
+        // A piece set down where the copy belongs is in the way: it shakes as the copy lands, so the player sees
+        // which one to move.
+        var cells = target.Cells.ToList();
+        foreach (var other in PiecesInTheWay(cells)) other.Shake().SetDelay(HintDropTime);
         return true;
     }
+
+    const float HintDropTime = 0.3f;
+
+    /// <summary>The pieces lying on the board over any of these cells.</summary>
+    public List<Piece> PiecesInTheWay(List<Vector2> cells) =>
+        pieces.Where(p => p.status == Piece.Status.OnBoard && p.boardPositions.Any(cells.Contains)).ToList();
 
     /// <summary>The sample first, then every other piece of its shape (the model's one same-shape rule), in level order.</summary>
     public List<Piece> FindSamePieces(Piece sample) =>

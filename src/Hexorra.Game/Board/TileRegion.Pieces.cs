@@ -13,7 +13,9 @@ public sealed partial class TileRegion
     {
         var own = faults ?? new List<LevelFault>();
         var utils = MonoUtils.instance;
-        var added = LevelText.ParsePieces(gameLevel.pieces, own).Select(model.AddPiece).ToList();
+        var board = slots.Keys.Select(p => new BoardEntry(p, false)).ToList();
+        var sound = LevelCheck.Pieces(board, LevelText.ParsePieces(gameLevel.pieces, own), utils.tileSprites.Count, own);
+        var added = sound.Select(model.AddPiece).ToList();
         // The saved board is a set of moves on the model; the views below show where each piece ended up.
         model.Restore(levelPrefs, levelName, Log.Warning);
         foreach (var entry in added)
@@ -24,15 +26,7 @@ public sealed partial class TileRegion
             pieces.Add(piece);
             piece.id = entry.Id;
             piece.bottomPosition = entry.TrayPosition;
-            if (entry.Place is Vector2 boardCell)
-            {
-                piece.transform.localScale = Vector3.One;
-                piece.status = Piece.Status.OnBoard;
-                piece.transform.localPosition = GetLocalPosition(boardCell);
-                piece.boardPositions = entry.Covered.ToList();
-                piece.UpdateTileBoardPosition();
-                ShowCovers(piece.boardPositions);
-            }
+            if (entry.Place is Vector2 boardCell) ShowOnBoard(piece, boardCell);
             else
             {
                 piece.transform.localScale = Vector3.One * Const.SCALED_TILE;
@@ -41,8 +35,50 @@ public sealed partial class TileRegion
             foreach (var p in GetMatchPositions(piece, piece.bottomPosition))
                 MakeCell(utils.tile_background_bottom, utils.bottomRegionBGTransform, p, Const.SCALED_TILE);
         }
-        if (faults == null)
-            foreach (var fault in own) Log.Warning($"Level {gameLevel.name}: {fault}");
+        if (faults == null) ReportFaults(gameLevel.name, own);
+    }
+
+    /// <summary>Shows a piece the model has placed: on its board cells at board size, its cells covered.</summary>
+    void ShowOnBoard(Piece piece, Vector2 boardCell)
+    {
+        piece.transform.SetParent(MonoUtils.instance.piecesTransform, false);
+        piece.transform.localScale = Vector3.One;
+        piece.status = Piece.Status.OnBoard;
+        piece.transform.localPosition = GetLocalPosition(boardCell);
+        piece.boardPositions = piece.model!.Covered.ToList();
+        piece.UpdateTileBoardPosition();
+        piece.UpdatePiece();
+        ShowCovers(piece.boardPositions);
+    }
+
+    /// <summary>
+    /// Puts back a board left half done: each listed piece resting in the tray flies to its place, as a move on
+    /// the model (a place that is not free any more is passed over). Never completes the board. Returns how many
+    /// pieces went back.
+    /// </summary>
+    public int Resume(LevelPrefs board)
+    {
+        int placed = 0;
+        foreach (var entry in board.piecesPrefs)
+        {
+            var piece = pieces.FirstOrDefault(p => p.id == entry.id);
+            if (piece?.model == null || piece.status != Piece.Status.OnBottom) continue;
+            if (!LevelText.TryParsePosition(entry.boardPosition ?? "", out var place)) continue;
+            if (!model.CanPlace(piece.model, place) || !model.Place(piece.model, place)) continue;
+            var from = piece.transform.position;
+            var fromScale = piece.transform.lossyScale;
+            ShowOnBoard(piece, place);
+            // Seen flying from the tray to where it was.
+            var to = piece.transform.localPosition;
+            var toScale = piece.transform.localScale;
+            piece.transform.position = from;
+            piece.transform.localScale = toScale * (fromScale.X / MathF.Max(1e-6f, piece.transform.lossyScale.X));
+            Tween.MoveLocal(piece.transform, to, 0.35f);
+            Tween.Scale(piece.transform, toScale, 0.35f);
+            placed++;
+        }
+        if (placed > 0) onBoardChanged?.Invoke();
+        return placed;
     }
 
     /// <summary>A new piece with a cell (and a shadow) for every position; its origin is the first position.</summary>

@@ -25,6 +25,8 @@ public sealed partial class TileRegion : Component
     public event Action<int>? onComplete;
     /// <summary>Told after every landing of a piece on the board (after any completion), before the stored move count rises.</summary>
     public event Action? onPieceLanded;
+    /// <summary>A piece went onto the board or came off it.</summary>
+    public event Action? onBoardChanged;
     /// <summary>Told of every sound the board plays.</summary>
     public event Action<BoardSound>? onSound;
 
@@ -55,7 +57,7 @@ public sealed partial class TileRegion : Component
         levelPrefs = Host?.levelPrefs ?? new LevelPrefs();
         var utils = MonoUtils.instance;
         var faults = new List<LevelFault>();
-        var cells = LevelText.ParseBoard(gameLevel.positions, faults);
+        var cells = LevelCheck.BoardArea(LevelText.ParseBoard(gameLevel.positions, faults), faults);
         model = new BoardModel(cells);
 
         // Every cell stands on an underlay; all underlays come first so every cell draws above them.
@@ -82,7 +84,15 @@ public sealed partial class TileRegion : Component
         }
 
         LoadPieces(gameLevel, faults);
-        foreach (var fault in faults) Log.Warning($"Level {levelName}: {fault}");
+        ReportFaults(levelName, faults);
+    }
+
+    /// <summary>The first faults of a level each get a line; a level with thousands gets one more line, not thousands.</summary>
+    static void ReportFaults(string levelName, List<LevelFault> faults)
+    {
+        const int shown = 20;
+        for (int i = 0; i < Math.Min(shown, faults.Count); i++) Log.Warning($"Level {levelName}: {faults[i]}");
+        if (faults.Count > shown) Log.Warning($"Level {levelName}: {faults.Count - shown} more faults like these");
     }
 
     /// <summary>A cell from a template at a grid position of the container's frame, scaled.</summary>
@@ -108,6 +118,7 @@ public sealed partial class TileRegion : Component
         if (piece.model != null) model.Return(piece.model);
         foreach (var p in piece.boardPositions)
             if (slots.TryGetValue(p, out var cell)) cell.hasCover = model.IsCovered(p);
+        onBoardChanged?.Invoke();
     }
 
     /// <summary>
@@ -118,6 +129,8 @@ public sealed partial class TileRegion : Component
     {
         if (piece.model == null || piece.matches.Count == 0 || !model.Place(piece.model, piece.matches[0].position)) return false;
         ShowCovers(piece.model.Covered);
+        lastLanded = piece;
+        onBoardChanged?.Invoke();
         return true;
     }
 

@@ -9,6 +9,8 @@ public sealed class ButtonMusicToggle : TButton
         IsOn = Music.IsEnabled();
     }
 
+    protected override bool? StoredState => Music.IsEnabled();
+
     public override void OnButtonClick()
     {
         base.OnButtonClick();

@@ -9,6 +9,8 @@ public sealed class ButtonSoundToggle : TButton
         IsOn = Sound.IsEnabled();
     }
 
+    protected override bool? StoredState => Sound.IsEnabled();
+
     public override void OnButtonClick()
     {
         base.OnButtonClick();

@@ -27,7 +27,7 @@ public static partial class CUtils
 
     public static int IncreaseNumofEnterScene(string sceneName)
     {
-        int count = GetNumofEnterScene(sceneName) + 1;
+        int count = Saturating.Add(GetNumofEnterScene(sceneName), 1);
         SetNumofEnterScene(sceneName, count);
         return count;
     }

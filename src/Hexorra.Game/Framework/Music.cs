@@ -32,7 +32,7 @@ public sealed class Music : Component
 
     public void SetEnabled(bool enabled, bool updateMusic)
     {
-        Prefs.SetInt(EnabledKey, enabled ? 0 : 1);
+        AudioSwitches.StoreMusic(enabled);
         if (updateMusic) UpdateSetting();
     }
 

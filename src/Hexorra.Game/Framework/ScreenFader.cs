@@ -14,8 +14,15 @@ public sealed class ScreenFader : Component
 
     public static ScreenFader instance { get => Instance<ScreenFader>.Value!; set => Instance<ScreenFader>.Value = value; }
 
+    /// <summary>The longest the black waits for a new screen to bind its texts before fading in all the same.</summary>
+    public const float MaxHold = 1.0f;
+
     public Image image = null!;
     public Animator anim = null!;
+
+    /// <summary>True from a load through black until the new screen is bound and its fade-in has begun.</summary>
+    public bool holding;
+    double holdSince;
 
     protected override void Awake()
     {
@@ -55,7 +62,13 @@ public sealed class ScreenFader : Component
 
     void OnSceneLoaded(int index)
     {
-        if (IsBlack) FadeIn(null);
+        if (!IsBlack) return;
+        // The new screen's objects came after the fader in the tree: the black goes back on top before the
+        // frame is drawn, or that one frame would show the new screen unfaded.
+        KeepOnTop();
+        if (NewScreenBound()) { FadeIn(null); return; }
+        holding = true;
+        holdSince = Engine.Require().clock.realTime;
     }
 
     void ShowImage(bool on)
@@ -67,14 +80,23 @@ public sealed class ScreenFader : Component
     protected override void Update()
     {
         if (image.enabled) KeepOnTop();
+        if (!holding) return;
+        // The fade-in starts on the frame after the whole screen is bound, so its first visible frame is a bound one.
+        if (!NewScreenBound() && Engine.Require().clock.realTime - holdSince < MaxHold) return;
+        holding = false;
+        FadeIn(null);
+    }
+
+    static bool NewScreenBound()
+    {
+        foreach (var root in Engine.Require().Roots)
+        {
+            foreach (var part in root.node.GetComponentsInChildren<IBindsLater>(includeInactive: false))
+                if (part is Component c && c.isActiveAndEnabled && !part.IsBound) return false;
+        }
+        return true;
     }
 
     /// <summary>The black covers everything, also what a new scene adds after the persistent set.</summary>
-    void KeepOnTop()
-    {
-        var root = transform;
-        while (root.Parent != null) root = root.Parent;
-        var roots = Engine.Require().Roots;
-        if (roots.Count > 0 && roots[^1] != root) root.SetAsLastSibling();
-    }
+    void KeepOnTop() => TopLayer.Raise(transform);
 }

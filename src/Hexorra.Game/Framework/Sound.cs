@@ -40,7 +40,7 @@ public sealed class Sound : Component
 
     public void SetEnabled(bool enabled)
     {
-        Prefs.SetInt(EnabledKey, enabled ? 0 : 1);
+        AudioSwitches.StoreSound(enabled);
         UpdateSetting();
     }
 

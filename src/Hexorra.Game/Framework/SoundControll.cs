@@ -15,7 +15,21 @@ public sealed class SoundControll : Component
     public bool isSoundOn;
     public bool isMusicOn;
 
-    protected override void OnEnable() => CallLater(nameof(SoundCheck), CheckDelay);
+    protected override void OnEnable()
+    {
+        CallLater(nameof(SoundCheck), CheckDelay);
+        AudioSwitches.Listen(Follow);
+    }
+
+    protected override void OnDisable() => AudioSwitches.StopListening(Follow);
+
+    /// <summary>A switch pressed elsewhere shows here at once (the state is read as the panel's check reads it).</summary>
+    void Follow()
+    {
+        if (!applying && this.IsLive()) SoundCheck();
+    }
+
+    bool applying;
 
     public void SoundCheck()
     {
@@ -48,10 +62,18 @@ public sealed class SoundControll : Component
 
     public void SoundApply()
     {
+        // The panel's own two writes must not read the switches back between them.
+        applying = true;
+        try { Apply(); }
+        finally { applying = false; }
+    }
+
+    void Apply()
+    {
         if (Sound.instance.IsLive()) Sound.instance.SetEnabled(isSoundOn);
-        else Prefs.SetInt(Sound.EnabledKey, isSoundOn ? 0 : 1);
+        else AudioSwitches.StoreSound(isSoundOn);
         if (Music.instance.IsLive()) Music.instance.SetEnabled(isMusicOn, true);
-        else Prefs.SetInt(Music.EnabledKey, isMusicOn ? 0 : 1);
+        else AudioSwitches.StoreMusic(isMusicOn);
     }
 
     void Picture(bool on)

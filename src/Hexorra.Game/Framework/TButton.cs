@@ -23,6 +23,23 @@ public class TButton : MyButton
         image ??= GetComponent<Image>();
     }
 
+    /// <summary>The stored switch this button pictures, if any: such a button follows every change of it, wherever made.</summary>
+    protected virtual bool? StoredState => null;
+
+    protected override void OnEnable()
+    {
+        if (StoredState == null) return;
+        AudioSwitches.Listen(Follow);
+        Follow();
+    }
+
+    protected override void OnDisable() => AudioSwitches.StopListening(Follow);
+
+    void Follow()
+    {
+        if (this.IsLive() && StoredState is bool on) IsOn = on;
+    }
+
     public override void OnButtonClick()
     {
         base.OnButtonClick();

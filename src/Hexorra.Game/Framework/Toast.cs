@@ -16,6 +16,8 @@ public sealed class Toast : Component
 
     public Transform? backgroundTransform;
     public Text? messageTransform;
+    /// <summary>The widest the background grows (the text shrinks to fit it).</summary>
+    public float maxWidth = float.MaxValue;
     public bool isShowing;
     public readonly Queue<AToast> queue = new();
 
@@ -39,7 +41,7 @@ public sealed class Toast : Component
         {
             messageTransform.text = toast.msg;
             if (backgroundTransform != null)
-                backgroundTransform.size = new System.Numerics.Vector2(PreferredWidth(messageTransform) + Padding, backgroundTransform.size.Y);
+                backgroundTransform.size = new System.Numerics.Vector2(MathF.Min(maxWidth, PreferredWidth(messageTransform) + Padding), backgroundTransform.size.Y);
         }
         SetChildrenActive(true);
         GetComponent<Animator>()?.SetBool("show", true);
@@ -60,7 +62,8 @@ public sealed class Toast : Component
         ShowOldest();
     }
 
-    static float PreferredWidth(Text text) => text.text.Length * text.fontSize * GlyphWidth;
+    // Korean, Japanese and Chinese glyphs are about as wide as they are high.
+    static float PreferredWidth(Text text) => text.text.Sum(c => c >= '\u1100' ? 1f : GlyphWidth) * text.fontSize;
 
     void SetChildrenActive(bool active)
     {

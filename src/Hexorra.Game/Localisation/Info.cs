@@ -43,5 +43,12 @@ public sealed class Info
         public string? GradeGiftInfo;
         public string? RateName;
         public string? RateInfo;
+        // Texts of our own, after the original ones.
+        public string? Pause;
+        public string? Settings;
+        public string? NoHintInfo;
+        public string? GiftKeptInfo;
+        public string? ResumeName;
+        public string? FewestName;
     }
 }

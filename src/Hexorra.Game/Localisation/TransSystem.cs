@@ -44,7 +44,11 @@ public sealed class TransSystem : Component
         info = Read(Resources.LoadText(TablePath));
     }
 
-    /// <summary>Reads a language table; a missing or malformed one gives nothing, with one log line.</summary>
+    /// <summary>
+    /// Reads a language table; a missing or malformed one gives nothing, with one log line. A row that cannot be
+    /// read (a text that is not text, a number that is not a number) is dropped with a line naming it, and the
+    /// other languages stay.
+    /// </summary>
     public static Info? Read(string? json)
     {
         if (json == null)
@@ -54,13 +58,26 @@ public sealed class TransSystem : Component
         }
         try
         {
-            using (var document = JsonDocument.Parse(json))
+            using var document = JsonDocument.Parse(json);
+            if (document.RootElement.ValueKind != JsonValueKind.Object
+                || !document.RootElement.TryGetProperty("list", out var rows) || rows.ValueKind != JsonValueKind.Array)
             {
-                if (document.RootElement.ValueKind == JsonValueKind.Object
-                    && document.RootElement.TryGetProperty("list", out var rows) && rows.ValueKind == JsonValueKind.Array)
-                    return JsonSerializer.Deserialize<Info>(json, JsonOptions);
+                Log.Warning("Language table \"" + TablePath + "\" has no list of rows; texts stay empty");
+                return null;
             }
-            Log.Warning("Language table \"" + TablePath + "\" has no list of rows; texts stay empty");
+            var info = new Info();
+            int index = 0;
+            foreach (var row in rows.EnumerateArray())
+            {
+                try { info.list.Add(row.Deserialize<Info.Attribute>(JsonOptions)!); }
+                catch (Exception e) when (e is JsonException or InvalidOperationException or NotSupportedException)
+                {
+                    Log.Warning("Language table \"" + TablePath + "\": row " + index.ToString(System.Globalization.CultureInfo.InvariantCulture)
+                                + " " + LogSink.Cut(row.GetRawText(), 60) + " is not a language row, dropped (" + e.Message + ")");
+                }
+                index++;
+            }
+            return info;
         }
         catch (JsonException e)
         {

@@ -49,7 +49,8 @@ public sealed class ButtonLevel : Component
     public void StarCheck()
     {
         bool isLocked = unlockedLevel < level;
-        levelText?.gameObject.SetActive(!isLocked);
+        // A locked level keeps its number (the player sees how far it is), dimmed beside the padlock.
+        if (levelText != null) levelText.color = levelText.color.WithAlpha(isLocked ? 0.55f : 1f);
         lockIcon?.SetActive(isLocked);
         var button = GetComponent<Button>();
         if (button != null) button.interactable = !isLocked;

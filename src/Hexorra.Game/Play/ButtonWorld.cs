@@ -9,7 +9,7 @@ namespace Hexorra.Play;
 /// One world on the world screen: open, with its grade name, its stars and the all-clear badge, or locked with
 /// the stars it needs. Its world number is its place among its siblings.
 /// </summary>
-public sealed class ButtonWorld : Component
+public sealed class ButtonWorld : Component, IBindsLater
 {
     public const float CheckDelay = 0.1f;
     public const float LoadDelay = 0.5f;
@@ -29,6 +29,8 @@ public sealed class ButtonWorld : Component
     public int passLevel;
     public int world;
 
+    public bool IsBound { get; private set; }
+
     protected override void Start() => CallLater(nameof(ButtonCheck), CheckDelay);
 
     public void ButtonCheck()
@@ -42,6 +44,7 @@ public sealed class ButtonWorld : Component
         if (unlocked > Const.MAX_LEVEL) allClear?.SetActive(true);
 
         gradName(world);
+        IsBound = true;
         if (world == 1) return; // the first world is always open
 
         bool open = Prefs.GetInt(ProgressKeys.WorldOpen(world), 0) == 1;

@@ -23,6 +23,7 @@ public sealed class CompleteDialog : Dialog
     {
         Close();
         Sound.ButtonClick();
+        if (TryOut.Current is { } tryOut) { tryOut.Return(); return; }
         var effects = EffectEvent.Instance;
         effects.ClearBGOn();
         if (GameState.chosenLevel == Const.MAX_LEVEL)
@@ -39,6 +40,7 @@ public sealed class CompleteDialog : Dialog
     {
         Close();
         Sound.ButtonClick();
+        if (TryOut.Current is { } tryOut) { tryOut.Return(); return; }
         CUtils.LoadScene(backSceneIndex, true);
     }
 }

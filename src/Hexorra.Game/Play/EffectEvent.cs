@@ -1,5 +1,6 @@
 using System.Globalization;
 using Hexorra.Board;
+using Hexorra.Framework;
 using Hexorra.Platform;
 
 namespace Hexorra.Play;
@@ -8,7 +9,7 @@ namespace Hexorra.Play;
 /// The game scene's rating: counts the moves, knows the level's thresholds and best stored rating, shows the
 /// completion effects and stores a better rating.
 /// </summary>
-public sealed class EffectEvent : Component
+public sealed class EffectEvent : Component, IBindsLater
 {
     static EffectEvent? instance { get => Instance<EffectEvent>.Value; set => Instance<EffectEvent>.Value = value; }
 
@@ -58,6 +59,7 @@ public sealed class EffectEvent : Component
         stageNo = GameState.chosenLevel;
         rateCount = Prefs.GetInt(ProgressKeys.RateCount, 0);
         rateDone = Prefs.GetInt(ProgressKeys.RateDone, 0);
+        if (TryOut.Current is { } tryOut) { worldNo = tryOut.world; stageNo = tryOut.levelNumber; }
         Log.Debug("WorldNo=  " + N(worldNo));
         Log.Debug("stageNo=  " + N(stageNo));
         StarValueCheck();
@@ -67,7 +69,7 @@ public sealed class EffectEvent : Component
 
     public void CurrentMoveTexting()
     {
-        currentMove++;
+        currentMove = Saturating.Add(currentMove, 1);
         MoveText();
     }
 
@@ -77,8 +79,11 @@ public sealed class EffectEvent : Component
         LanguageRow.Write(moveText, row, LanguageRow.Move(row) + N(currentMove));
     }
 
+    public bool IsBound { get; private set; }
+
     public void TextChange()
     {
+        IsBound = true;
         MoveText();
         if (MainController.instance.IsLive()) MainController.instance.LevelText();
     }
@@ -87,8 +92,14 @@ public sealed class EffectEvent : Component
     public void ClearBGOn()
     {
         clearBG?.SetActive(true);
-        if (buttonGUI?.GetComponent<CanvasGroup>() is { } controls) controls.interactable = false;
+        LockControls();
         CallLater(nameof(ButtonGUIOff), 1.3f);
+    }
+
+    /// <summary>The game's buttons stay in view but take no press.</summary>
+    public void LockControls()
+    {
+        if (buttonGUI?.GetComponent<CanvasGroup>() is { } controls) controls.interactable = false;
     }
 
     public void ButtonGUIOff()
@@ -107,6 +118,11 @@ public sealed class EffectEvent : Component
     /// </summary>
     public void StarValueCheck()
     {
+        if (TryOut.Current is { } tryOut)
+        {
+            (star1, star2, star3) = (tryOut.stars.star1, tryOut.stars.star2, tryOut.stars.star3);
+            return;
+        }
         WorldTable? table = worldNo switch { 1 => world1, 2 => world2, 3 => world3, 4 => world4, _ => null };
         var entry = table?.GetData(stageNo);
         if (entry == null || !entry.IsUsable)
@@ -127,14 +143,24 @@ public sealed class EffectEvent : Component
     /// <summary>Shows the best stored rating of the level on the game screen.</summary>
     public void StarCheck()
     {
-        starCount = Prefs.GetInt(ProgressKeys.Stars(worldNo, stageNo), 0);
+        starCount = TryOut.Current != null ? 0 : Prefs.GetInt(ProgressKeys.Stars(worldNo, stageNo), 0);
         Log.Debug("starCount = " + N(starCount));
         for (int i = 0; i < star.Length; i++) star[i].SetActive(i < starCount);
         RateOpenCheck();
     }
 
-    void RateOpenCheck()
+    /// <summary>
+    /// Levels 10, 20, 30 ... bring up the rating prompt, three times at most, and never once the player has rated.
+    /// </summary>
+    public void RateOpenCheck()
     {
+        if (rateCount > 2) return;
+        if (rateDone != 0) return;
+        if (stageNo % 10 != 0) return;
+        rateGUI?.SetActive(true);
+        rateCount++;
+        Prefs.SetInt(ProgressKeys.RateCount, rateCount);
+        Prefs.Save();
     }
 
     /// <summary>Keeps only a better rating (flushed at once); finishing level 60 opens the next world.</summary>

@@ -6,7 +6,8 @@ namespace Hexorra.Play;
 
 /// <summary>
 /// A gift box: the first tap shakes it open with its sound, and a second later it grants a few hints and shows
-/// one hint or "x n". Later taps do nothing, so one dialog grants once.
+/// one hint or "x n". Later taps do nothing, so one dialog grants once. A box closed unopened is granted all the
+/// same, and a toast says so: no gift is ever lost.
 /// </summary>
 public sealed class GiftDialog : Dialog
 {
@@ -33,7 +34,22 @@ public sealed class GiftDialog : Dialog
         CallLater(nameof(OpenBox), OpenDelay);
     }
 
-    public void OpenBox()
+    public override void Close()
+    {
+        if (isShowing) KeepUnopened();
+        base.Close();
+    }
+
+    /// <summary>The box is put away without a tap: its hints are the player's, and a toast says how many.</summary>
+    public void KeepUnopened()
+    {
+        if (isOpeningBox || granted) return;
+        isOpeningBox = true;
+        int n = OpenBox();
+        RowToast.Show(row => row.GiftKeptInfo, n.ToString(CultureInfo.InvariantCulture));
+    }
+
+    public int OpenBox()
     {
         before?.SetActive(false);
         after?.SetActive(true);
@@ -52,6 +68,7 @@ public sealed class GiftDialog : Dialog
             if (multipleHintNumberText != null) multipleHintNumberText.text = "x " + n.ToString(CultureInfo.InvariantCulture);
         }
         GameState.hint.ChangeValue(n);
+        return n;
     }
 
     /// <summary>
@@ -60,7 +77,16 @@ public sealed class GiftDialog : Dialog
     /// </summary>
     protected override void OnDestroy()
     {
-        if (isOpeningBox && !granted) OpenBox();
+        if (!granted && (isOpeningBox || offered)) OpenBox();
+    }
+
+    /// <summary>The player has seen this box (a copy refused before it showed was never theirs).</summary>
+    bool offered;
+
+    public override void Show()
+    {
+        base.Show();
+        offered = true;
     }
 
     /// <summary>A whole number from the smaller bound to the larger, both included, whichever order they are set in.</summary>

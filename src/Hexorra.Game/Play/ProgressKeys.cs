@@ -13,8 +13,15 @@ public static class ProgressKeys
     public const string StageNo = "StageNo";
     public const string RateCount = "RateCount";
     public const string RateDone = "RateDone";
+    /// <summary>How many different levels have been finished at least once.</summary>
+    public const string TotalStageClearCount = "TotalStageClearCount";
+    /// <summary>The cool-down time of the reward button when it last went away.</summary>
+    public const string ADDelay = "ADDelay";
 
     static string N(int number) => number.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>1 once the level has been finished.</summary>
+    public static string StageClear(int world, int level) => "StageClear_" + N(world) + "_" + N(level);
 
     /// <summary>The saved board document of a level.</summary>
     public static string LevelData(int world, int level) => "level_data_" + N(world) + "_" + N(level);

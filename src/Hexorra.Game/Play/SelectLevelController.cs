@@ -5,12 +5,14 @@ using Hexorra.Platform;
 namespace Hexorra.Play;
 
 /// <summary>The level screen's controller: opens the pages on the current level and titles them with the world's grade.</summary>
-public sealed class SelectLevelController : BaseController
+public sealed class SelectLevelController : BaseController, IBindsLater
 {
     public const float TitleDelay = 0.01f;
 
     public Text? worldText;
     public SnapScrollRect? scroll;
+
+    public bool IsBound { get; private set; }
 
     protected override void Start()
     {
@@ -25,6 +27,7 @@ public sealed class SelectLevelController : BaseController
     public void WorldText()
     {
         Log.Debug("contryNo" + StarData.Instance.contryNo.ToString(CultureInfo.InvariantCulture));
+        IsBound = true;
         int world = GameState.chosenWorld;
         if (!GradeNames.Has(world)) return; // the title stays as laid out
         var row = LanguageRow.Current();

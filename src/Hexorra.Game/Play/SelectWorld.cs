@@ -7,7 +7,7 @@ namespace Hexorra.Play;
 /// The world screen's heading: the total of stars, the "challenge" and "coming soon" labels, and the grade-up
 /// celebration, shown once for every world that has opened since the last one.
 /// </summary>
-public sealed class SelectWorld : Component
+public sealed class SelectWorld : Component, Framework.IBindsLater
 {
     public const float DataDelay = 0.01f;
     public const float TextDelay = 0.1f;
@@ -17,6 +17,8 @@ public sealed class SelectWorld : Component
     public Text? totalStarText;
     public Text? commingSoonText;
     public Node? gradeUpEffect;
+
+    public bool IsBound { get; private set; }
 
     protected override void Start() => CallLater(nameof(DataInit), DataDelay);
 
@@ -43,5 +45,6 @@ public sealed class SelectWorld : Component
         var row = LanguageRow.Current();
         LanguageRow.Write(challengeNameText, row, row?.Challenge ?? "");
         LanguageRow.Write(commingSoonText, row, row?.Coming ?? "");
+        IsBound = true;
     }
 }

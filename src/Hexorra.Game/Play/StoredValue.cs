@@ -45,7 +45,9 @@ public sealed class StoredValue<T> where T : struct, INumber<T>
     /// <summary>Adds <paramref name="delta"/> to the stored value, then tells every observer in the order they subscribed.</summary>
     public void ChangeValue(T delta)
     {
-        SetValue(GetValue() + delta);
+        // An int count stops at its ends: 2147483647 hints plus a gift stays 2147483647, never negative.
+        if (typeof(T) == typeof(int)) SetValue(T.CreateTruncating(Saturating.Add(int.CreateTruncating(GetValue()), int.CreateTruncating(delta))));
+        else SetValue(GetValue() + delta);
         foreach (var observer in onValueChanged.ToArray()) observer();
     }
 

@@ -24,6 +24,13 @@ public static partial class UtilsGame
         return position != null && LevelText.TryParsePosition(position, out result);
     }
 
-    /// <summary>True while the level maker runs the scene; the game itself never does.</summary>
-    public static bool IsMakingLevel() => false;
+    /// <summary>The level maker's controller of the current scene, which registers itself when it comes up.</summary>
+    public static Hexorra.Platform.Component? levelMaker
+    {
+        get => Hexorra.Platform.EngineLocal<PlayRecord>.ValueOrNull?.levelMaker;
+        set { if (Hexorra.Platform.EngineLocal<PlayRecord>.ValueOrNull is { } record) record.levelMaker = value; }
+    }
+
+    /// <summary>True while the level maker's controller exists; the game itself never has one.</summary>
+    public static bool IsMakingLevel() => Hexorra.Platform.SceneQuery.IsLive(levelMaker);
 }

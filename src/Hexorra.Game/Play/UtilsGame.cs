@@ -12,7 +12,7 @@ public static partial class UtilsGame
     public static int GetNumMoves(int world, int level) => Prefs.GetInt(ProgressKeys.NumMoves(world, level), 0);
 
     public static void IncreaseNumMoves(int world, int level) =>
-        Prefs.SetInt(ProgressKeys.NumMoves(world, level), GetNumMoves(world, level) + 1);
+        Prefs.SetInt(ProgressKeys.NumMoves(world, level), Saturating.Add(GetNumMoves(world, level), 1));
 
     /// <summary>Only a stored 1 counts as received.</summary>
     public static bool IsGiftReceived(int world, int level) => Prefs.GetInt(ProgressKeys.ReceivedGift(world, level), 0) == 1;

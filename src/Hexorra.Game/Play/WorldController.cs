@@ -11,8 +11,17 @@ public sealed class WorldController : BaseController
 
     public void OnDailyGiftReached() => Timer.Schedule(this, GiftDelay, ShowDailyGift);
 
+    /// <summary>How often a gift that waits for another one to be put away looks again.</summary>
+    public const float QueueWait = 0.25f;
+
     void ShowDailyGift()
     {
+        // Gifts come one after the other: the daily one waits until the grade-up gift is put away.
+        if (SceneQuery.Find<SelectWorld>()?.gradeUpEffect is { ActiveInHierarchy: true })
+        {
+            Timer.Schedule(this, QueueWait, ShowDailyGift);
+            return;
+        }
         var dialogs = DialogController.Live;
         if (dialogs == null)
         {

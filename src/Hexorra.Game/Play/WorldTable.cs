@@ -59,7 +59,7 @@ public abstract class WorldTable
             {
                 var entry = item.ValueKind == JsonValueKind.Object ? ReadEntry(item) : null;
                 if (entry != null) table.list.Add(entry);
-                else Log.Warning($"Star table {resourcePath}: entry {index} {item.GetRawText()} is not a level entry, dropped");
+                else Log.Warning($"Star table {resourcePath}: entry {index} {Hexorra.Levels.JsonText.Snippet(item)} is not a level entry, dropped");
                 index++;
             }
             return table;

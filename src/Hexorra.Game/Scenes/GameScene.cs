@@ -14,14 +14,20 @@ namespace Hexorra.Scenes;
 public static class GameScene
 {
     static readonly Vector3 BoardCentre = new(0f, 145f, 0f);
-    static readonly Vector3 TrayCentre = new(0f, -365f, 0f);
+    static readonly Vector3 TrayCentre = new(0f, -369f, 0f);
+
+    /// <summary>Room left between the tray's outermost outline cells and the edge of its plate, in canvas units.</summary>
+    public const float TrayMargin = 12f;
+    /// <summary>How long the finished board is enjoyed before its pieces fade.</summary>
+    public const float CelebrationHold = 1.3f;
 
     public static void Build()
     {
         var root = new Node("Game");
         root.transform.localScale = new Vector3(0.01f, 0.01f, 1f);
 
-        GameBackdrop.Build(root.transform, BoardCentre, TrayCentre);
+        var (low, high) = TrayExtent();
+        GameBackdrop.Build(root.transform, BoardCentre, TrayCentre, high - low + new Vector2(2f * TrayMargin, 2f * TrayMargin));
         var board = BuildBoard(root.transform);
         var tray = BuildTray(root.transform);
 
@@ -57,27 +63,53 @@ public static class GameScene
         var board = new Node("Board", root);
         board.transform.localPosition = BoardCentre;
         board.transform.pivot = Vector2.Zero; // the cells' rectangle starts at the frame's origin
-        board.AddComponent<TileRegion>();
+        board.AddComponent<TileRegion>().celebrationHold = CelebrationHold;
         new Node("Cells", board.transform);
+        new Node("Highlights", board.transform);
+        new Node("Pieces", board.transform);
+        // Above the placed pieces, so a copy is seen whole even where a wrong piece covers its place.
         var hints = new Node("Hints", board.transform);
         // Hint copies are only shown, never picked up, and a little see-through so they never pass for a placed piece.
         var hintGroup = hints.AddComponent<CanvasGroup>();
         hintGroup.blocksRaycasts = false;
         hintGroup.alpha = 0.7f;
-        new Node("Highlights", board.transform);
-        new Node("Pieces", board.transform);
+        new Node("Glow", board.transform); // the finished board's celebration
         return board;
     }
 
-    /// <summary>The tray frame, placed so the whole tray grid is centred on its area.</summary>
+    /// <summary>The tray frame, placed so that what the whole tray grid draws is centred on its plate.</summary>
     static Node BuildTray(Transform root)
     {
-        var last = HexGrid.LocalPosition(LevelBounds.TrayColumns - 1, LevelBounds.TrayRows - 1);
-        var size = new Vector3(last.X + HexGrid.EDGE_SIZE, last.Y + HexGrid.HEIGHT / 2f, 0f) * Const.SCALED_TILE;
+        var (low, high) = TrayExtent();
         var tray = new Node("Tray", root);
-        tray.transform.localPosition = TrayCentre - size / 2f;
+        var middle = (low + high) / 2f;
+        var size = high - low;
+        tray.transform.localPosition = TrayCentre - new Vector3(middle, 0f);
+        // Under the tray pieces: a press that misses every cell goes to the nearest piece within reach.
+        var catcher = new Node("Catcher", tray.transform);
+        catcher.transform.localPosition = new Vector3(middle, 0f);
+        catcher.transform.size = size + new Vector2(TrayPress.Reach * 200f);
+        var area = catcher.AddComponent<Image>();
+        area.sprite = Sprite.Solid(Color.White);
+        area.color = Color.Clear;
+        catcher.AddComponent<TrayPress>();
         new Node("Outlines", tray.transform);
         new Node("TrayPieces", tray.transform);
         return tray;
+    }
+
+    /// <summary>
+    /// The corners of what the tray grid draws, at tray scale: its outline cells are the widest thing
+    /// in it, and odd columns sit half a cell higher, so the top row of an odd column is the top.
+    /// </summary>
+    static (Vector2 low, Vector2 high) TrayExtent()
+    {
+        var half = new Vector2(BoardLook.OutlineWidth / 2f, BoardLook.OutlineWidth * BoardLook.HexRatio / 2f);
+        var first = HexGrid.LocalPosition(0, 0);
+        var right = HexGrid.LocalPosition(LevelBounds.TrayColumns - 1, 0);
+        var top = HexGrid.LocalPosition(1, LevelBounds.TrayRows - 1);
+        var low = new Vector2(first.X, first.Y) - half;
+        var high = new Vector2(right.X, top.Y) + half;
+        return (low * Const.SCALED_TILE, high * Const.SCALED_TILE);
     }
 }

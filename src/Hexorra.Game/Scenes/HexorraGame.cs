@@ -1,5 +1,6 @@
 using Hexorra.Board;
 using Hexorra.Localisation;
+using Hexorra.Maker;
 using Hexorra.Platform;
 using Hexorra.Play;
 
@@ -15,11 +16,13 @@ public static class HexorraGame
         gameScene = GameScenes.Game,
         worlds = StarData.PlayableWorlds,
         levelsPerWorld = Const.MAX_LEVEL,
-        // The game scene opens the level the store names.
+        // The game scene opens the level the store names; the maker opens the maker level of the same numbers.
         chooseLevel = (engine, world, level) =>
         {
             engine.prefs.SetInt(ProgressKeys.WorldNo, world);
             engine.prefs.SetInt(ProgressKeys.StageNo, level);
+            var maker = engine.locals.Record<MakerChoice>();
+            (maker.world, maker.level) = (world, level);
         },
         fontTable = TransSystem.TablePath,
     };

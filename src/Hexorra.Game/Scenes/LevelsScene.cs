@@ -87,6 +87,10 @@ public static class LevelsScene
         previous.onClick.AddListener(snap.PreviousPage);
         var next = Widgets.RoundButton(parent, "NextPage", "arrow_right", new Vector2(250f, FooterY), 96f, Palette.Calm);
         next.onClick.AddListener(snap.NextPage);
+        var arrows = parent.node.AddComponent<PageArrows>();
+        arrows.snap = snap;
+        arrows.previous = previous;
+        arrows.next = next;
 
         var dots = Widgets.Place(parent, "PageDots", new Vector2(0f, FooterY));
         var lit = new Node[Pages];

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hexorra.Framework;
 using Hexorra.Platform;
+using Hexorra.Scenes.Services;
 using Hexorra.Scenes.Ui;
 
 namespace Hexorra.Scenes;
@@ -46,9 +47,14 @@ public static class MenuParts
         return button;
     }
 
-    /// <summary>What every menu screen ends with: the quit panel, the dialogs and the cover, drawn over its content.</summary>
-    public static void Overlays(Transform root)
+    /// <summary>
+    /// What every menu screen ends with, drawn over its content: the games-service panels when the screen has a
+    /// trophy, a toast, the quit panel, the dialogs and the cover.
+    /// </summary>
+    public static void Overlays(Transform root, Button? trophy = null)
     {
+        if (trophy != null) GamesServicePanel.BuildPanels(root, trophy);
+        ToastView.Build(root, new Vector2(0f, -240f));
         QuitPanel.Build(root);
         SceneKit.Dialogs(root);
         TransitionCover.Build(root);

@@ -2,13 +2,15 @@ using System.Numerics;
 using Hexorra.Framework;
 using Hexorra.Platform;
 using Hexorra.Scenes.Dialogs;
+using Hexorra.Scenes.Services;
+using Hexorra.Services;
 using Hexorra.Scenes.Ui;
 
 namespace Hexorra.Scenes;
 
 /// <summary>
 /// Scene 0, the title: the sky, the hexagon mark popping in over the game's name, the big play button, the sound
-/// switch and the settings, the copyright line, and the quit panel on the back key.
+/// switch, the games service's trophy and the settings, the copyright line, and the quit panel on the back key.
 /// </summary>
 public static class TitleScene
 {
@@ -23,13 +25,22 @@ public static class TitleScene
 
         MenuParts.Header(t, new Vector2(0f, 330f), 150f, 70f, 124f);
         MenuParts.Play(t, new Vector2(0f, -170f));
-        AudioToggles.Sound(t, new Vector2(-110f, -400f), 120f);
-        MenuParts.Settings(t, new Vector2(110f, -400f), 120f);
+        var sound = AudioToggles.Sound(t, new Vector2(-180f, -400f), 120f);
+        var trophy = GamesServicePanel.Trophy(t, new Vector2(0f, -400f), 120f);
+        MenuParts.Settings(t, new Vector2(180f, -400f), 120f);
+        // The level maker keeps an entrance of its own, small and out of the way of play.
+        MenuParts.GotoButton(t, "MakerButton", "plus", new Vector2(280f, 570f), 84f, Palette.Secondary, GameScenes.Maker);
 
-        Widgets.Caption(t, "Copyright", "\u00a9 2026 Hexorra", new Vector2(0f, -590f), new Vector2(600f, 50f), 28f, Palette.Caption.WithAlpha(0.7f));
+        var copyright = Widgets.Caption(t, "Copyright", "\u00a9 2026 Hexorra", new Vector2(0f, -590f), new Vector2(600f, 50f), 28f, Palette.Caption.WithAlpha(0.7f));
 
         SceneKit.StarData(t);
         SceneKit.Controller<FirstSceneController>(t, "Title", Music.Type.MainMusic);
-        MenuParts.Overlays(t);
+        // The sound switch, the trophy and the copyright come up once the title has started.
+        var title = new Node("TitleGUI", t).AddComponent<TitleGUI>();
+        title.StarButton = trophy.gameObject;
+        title.sounButton = sound.gameObject;
+        title.CopyRight = copyright.gameObject;
+        foreach (var shownLater in new[] { trophy.gameObject, sound.gameObject, copyright.gameObject }) shownLater.SetActive(false);
+        MenuParts.Overlays(t, trophy);
     }
 }

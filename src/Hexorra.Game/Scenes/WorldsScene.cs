@@ -3,6 +3,7 @@ using Hexorra.Framework;
 using Hexorra.Platform;
 using Hexorra.Play;
 using Hexorra.Scenes.Dialogs;
+using Hexorra.Scenes.Game;
 using Hexorra.Scenes.Gifts;
 using Hexorra.Scenes.Ui;
 using Hexorra.Scenes.Worlds;
@@ -32,7 +33,7 @@ public static class WorldsScene
                         new Sprite(SpriteShape.Star, Palette.Title, Palette.TitleOutline, 4f, bevel: true));
         select.totalStarText = Widgets.Caption(t, "TotalStars", "0", new Vector2(74f, 515f), new Vector2(200f, 90f), 72f, Palette.Title,
                                                TextAlign.Left, outline: Palette.TitleOutline, outlineWidth: 5f);
-        HintCounter(t, new Vector2(275f, 560f));
+        HintCounter(t, new Vector2(262f, 560f));
 
         var shadows = new Node("CardShadows", t);
         var cards = new Node("WorldCards", t); // a card's place among its siblings is its world number
@@ -50,19 +51,22 @@ public static class WorldsScene
 
         var dialogs = SceneKit.Dialogs(t);
         SceneDialogs.Register(dialogs, DialogType.DailyGift, GiftDialogTemplate.dailyGift);
+        // Says so when a gift put away unopened was kept for the player.
+        ToastView.Build(t, new Vector2(0f, -560f));
         TransitionCover.Build(t);
     }
 
-    /// <summary>The hints the player holds: a gold hint disc with the count on a badge, redrawn whenever a gift adds some.</summary>
+    /// <summary>
+    /// The hints the player holds, as a counter rather than a button: a flat dark pill with the bulb and the number,
+    /// redrawn whenever a gift adds some. It takes no taps.
+    /// </summary>
     static void HintCounter(Transform parent, Vector2 at)
     {
-        var holder = Widgets.Place(parent, "HintCounter", at, new Vector2(100f, 100f));
-        Widgets.Picture(holder.transform, "Disc", Vector2.Zero, new Vector2(92f, 92f),
-                        new Sprite(SpriteShape.Circle, Color.Hex("#FFB627"), Color.Hex("#B8731A"), 5f, bevel: true));
-        Widgets.Picture(holder.transform, "Icon", Vector2.Zero, new Vector2(56f, 56f), Sprite.Pictogram("hint", Color.White));
-        var badge = Widgets.Picture(holder.transform, "Badge", new Vector2(34f, -30f), new Vector2(52f, 52f),
-                                    new Sprite(SpriteShape.Circle, Palette.Danger, Color.White, 3f));
-        var count = Widgets.Caption(badge.transform, "HintCount", "", Vector2.Zero, new Vector2(52f, 44f), 28f, Color.White);
+        var holder = Widgets.Place(parent, "HintCounter", at, new Vector2(150f, 72f));
+        Widgets.Panel(holder.transform, "Pill", Vector2.Zero, new Vector2(150f, 72f), Color.Hex("#141F44").WithAlpha(0.85f), 36f,
+                      Color.Hex("#FFB627"), shadow: false);
+        Widgets.Picture(holder.transform, "Icon", new Vector2(-38f, 0f), new Vector2(48f, 48f), Sprite.Pictogram("hint", Color.Hex("#FFC83D")));
+        var count = Widgets.Caption(holder.transform, "HintCount", "", new Vector2(22f, 0f), new Vector2(80f, 52f), 40f, Color.White);
         count.gameObject.AddComponent<HintText>();
     }
 }

@@ -18,7 +18,7 @@ public sealed class CompletionTests
         Assert.DoesNotContain(g.reports, r => r.StartsWith("complete")); // one cell still free: nothing happens
         Assert.All(g.Piece(0).tiles, t => Assert.Equal(1f, t.Image!.color.a));
 
-        g.Drop(g.Piece(1), 1, 0);
+        g.Drop(g.Piece(1), 1, 0, settle: 1.5f + g.Board.celebrationHold);
         Assert.Equal(new[] { "move", "sound Select", "sound OnBoard", "complete 2", "move" }, g.reports.Skip(2));
         Assert.Equal(1, storedAtCompletion);
         Assert.Equal(2, UtilsGame.GetNumMoves(g.world, g.level));
@@ -73,6 +73,7 @@ public sealed class CompletionTests
     public void The_fade_runs_in_real_time_while_the_game_clock_is_slowed()
     {
         using var g = new BoardGame("0,0|", "0,0-3,3|");
+        g.Board.celebrationHold = 0f; // the fade itself, without the moment the finished board is held first
         var image = g.Piece(0).tileCenter.Image!;
         g.Carry(g.Piece(0), g.Cell(0, 0));
         Time.timeScale = 0.25f;

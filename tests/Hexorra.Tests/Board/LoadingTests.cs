@@ -91,9 +91,10 @@ public sealed class LoadingTests
     {
         using var g = new BoardGame(positions, pieces, rawLevel: raw);
         g.host.StepFor(0.5f);
-        var lines = g.host.logLines.Where(l => l.Contains(g.AssetName)).ToList();
-        var line = Assert.Single(lines);
-        Assert.Contains(names, line);
+        // Without the time stamp: each fault is told once, the one under test among them.
+        var lines = g.host.logLines.Where(l => l.Contains(g.AssetName)).Select(l => l[13..]).ToList();
+        Assert.Contains(lines, l => l.Contains(names));
+        Assert.Equal(lines.Distinct().Count(), lines.Count);
         Assert.DoesNotContain(g.host.logLines, l => l.Contains("failed"));
         Assert.Equal(cells, g.Board.slots.Count);
         Assert.Equal(pieceCount, g.Board.pieces.Count);

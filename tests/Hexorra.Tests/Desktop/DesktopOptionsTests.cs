@@ -60,11 +60,52 @@ public sealed class DesktopOptionsTests
     [InlineData("--screenshot s.png --frames 0", "from 1 to 100000")]
     [InlineData("--screenshot", "needs a value")]
     [InlineData("--help=yes", "takes no value")]
+    [InlineData("--no-analytics=1", "takes no value")]
+    [InlineData("--no-videos=true", "takes no value")]
     public void Bad_options_give_a_message(string line, string message)
     {
         var (o, error) = DesktopOptions.Parse(Split(line), Scenes);
         Assert.Null(o);
         Assert.Contains(message, error);
+    }
+
+    /// <summary>Values a shell hands over whole: other scripts' digits, a trailing newline, a NUL.</summary>
+    public static TheoryData<string, string, string> HostileValues => new()
+    {
+        { "--level", "\u0661-\u0661", "WORLD-LEVEL" },          // Arabic-Indic digits
+        { "--level", "\uFF11-\uFF11", "WORLD-LEVEL" },          // full-width digits
+        { "--window", "\uFF15\uFF14\uFF10x\uFF19\uFF16\uFF10", "WIDTHxHEIGHT" },
+        { "--scene", "\u0663", "from 0 to 5" },
+        { "--scene", "3\0", "control character" },
+        { "--lang", "de\n", "control character" },
+        { "--level", "2-17\n", "control character" },
+        { "--data-dir", "/tmp/x\n", "control character" },
+        { "--screenshot", "shot.png\r", "control character" },
+        { "--scene", "99999999999", "from 0 to 5" },
+    };
+
+    [Theory]
+    [MemberData(nameof(HostileValues))]
+    public void Only_ascii_digits_and_the_whole_value_are_accepted(string option, string value, string message)
+    {
+        var (o, error) = DesktopOptions.Parse(new[] { option, value }, Scenes);
+        Assert.Null(o);
+        Assert.Contains(message, error);
+        (o, error) = DesktopOptions.Parse(new[] { option + "=" + value }, Scenes);
+        Assert.Null(o);
+        Assert.Contains(message, error);
+    }
+
+    [Theory]
+    [InlineData("--level", "\u0661-\u0661")]
+    [InlineData("--lang", "de\n")]
+    public void The_game_refuses_a_bad_value_with_exit_code_2_and_no_stack_trace(string option, string value)
+    {
+        var (code, output) = GameProcess.Run(withoutDisplay: true, option, value);
+        Assert.Equal(2, code);
+        Assert.Contains("Hexorra: " + option, output);
+        Assert.DoesNotContain("Exception", output);
+        Assert.DoesNotContain("   at ", output);
     }
 
     [Fact]
@@ -76,6 +117,18 @@ public sealed class DesktopOptionsTests
         Assert.Contains("--screenshot FILE", usage);
         Assert.Contains("(0 title, 1 worlds, 2 levels, 3 game, 4 home, 5 maker)", usage);
         Assert.Contains("(W from 1 to 4, L from 1 to 60)", usage);
+    }
+
+    [Theory]
+    [InlineData("", false, false)]
+    [InlineData("--no-analytics", true, false)]
+    [InlineData("--no-videos --window 800x600", false, true)]
+    [InlineData("--no-videos --no-analytics", true, true)]
+    public void Analytics_and_videos_can_be_switched_off(string line, bool noAnalytics, bool noVideos)
+    {
+        var (o, error) = DesktopOptions.Parse(Split(line), Scenes);
+        Assert.Null(error);
+        Assert.Equal((noAnalytics, noVideos), (o!.noAnalytics, o.noVideos));
     }
 
     static string[] Split(string line) => line.Split(' ', StringSplitOptions.RemoveEmptyEntries);

@@ -35,6 +35,15 @@ public sealed class DrawingTests
         Assert.True(rim.r + rim.g + rim.b < face.r + face.g + face.b);
     }
 
+    [Fact]
+    public void A_language_text_no_string_can_hold_adds_no_characters_and_throws_nothing()
+    {
+        var characters = FontCache.CharactersOf("{\"list\":[{\"Move\":\"\\ud800\"},{\"Move\":\"Z\u00fcge \uD55C\"}]}");
+        Assert.Contains('\u00fc', characters);
+        Assert.Contains(0xD55C, characters);
+        Assert.DoesNotContain(0xD800, characters);
+    }
+
     public static TheoryData<string> IconNames => new()
     {
         "play", "pause", "replay", "hint", "home", "back", "music", "music_off", "sound", "sound_off", "settings",

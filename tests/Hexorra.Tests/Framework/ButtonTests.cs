@@ -47,7 +47,7 @@ public sealed class ButtonTests
         g.host.StepFor(0.4f);
         g.host.Click(g.Dialogs.current!.gameObject.Find("Panel/Home")!);
         g.host.StepFor(0.5f);
-        Assert.Equal(GameScenes.Home, SceneLoader.activeIndex);
+        Assert.Equal(GameScenes.Worlds, SceneLoader.activeIndex); // home is the world screen, as from the complete dialog
     }
 
     [Fact]

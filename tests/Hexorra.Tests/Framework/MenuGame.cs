@@ -9,9 +9,10 @@ public sealed class MenuGame : IDisposable
 {
     public readonly HeadlessHost host;
 
-    public MenuGame(int scene = GameScenes.Title, Action<Engine>? prepare = null, string? locale = null, string? dataDir = null)
+    public MenuGame(int scene = GameScenes.Title, Action<Engine>? prepare = null, string? locale = null, string? dataDir = null,
+                    bool localServices = false)
     {
-        host = new HeadlessHost(GameScenes.All, startScene: -1, dataDir: dataDir, prepare: e =>
+        host = new HeadlessHost(GameScenes.All, startScene: -1, dataDir: dataDir, localServices: localServices, prepare: e =>
         {
             prepare?.Invoke(e);
         });
@@ -27,6 +28,20 @@ public sealed class MenuGame : IDisposable
 
     /// <summary>Taps a node, as a finger on its middle.</summary>
     public void Tap(string name) => host.Click(Node(name));
+
+    /// <summary>Taps the node <paramref name="name"/> inside <paramref name="panel"/> (several panels have a "LogInButton").</summary>
+    public void Tap(string panel, string name) =>
+        host.Click(Find(Node(panel), name) ?? throw new InvalidOperationException("no " + name + " in " + panel));
+
+    static Node? Find(Node n, string name)
+    {
+        foreach (var c in n.transform.Children)
+        {
+            if (c.node.name == name) return c.node;
+            if (Find(c.node, name) is { } found) return found;
+        }
+        return null;
+    }
 
     public int LiveDialogs => host.FindAll<Dialog>().Count(d => !d.IsDestroyed);
 

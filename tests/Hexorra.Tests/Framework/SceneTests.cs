@@ -259,6 +259,8 @@ public sealed class SceneTests
 
     static (Exit exit, Node pop, Node sub) AddPopUps(MenuGame g)
     {
+        // These stand in for the title's own games-service pop-ups, whose closer steps aside.
+        foreach (var own in g.host.FindAll<Exit>()) Node.Destroy(own.gameObject);
         var root = new Node("PopUps");
         var pop = new Node("PopUp", root.transform);
         var sub = new Node("SubPopUp", root.transform);

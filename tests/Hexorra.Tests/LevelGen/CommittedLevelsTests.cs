@@ -52,12 +52,14 @@ public sealed class CommittedLevelsTests
         var firstDecoy = levels.Where(l => l.world == 2 && l.decoys > 0).Min(l => l.level);
         Assert.True(firstDecoy > 40, $"the first decoy of world 2 comes at level {firstDecoy}");
         Assert.All(levels.Where(l => l.world >= 3), l => Assert.InRange(l.decoys, 1, 2));
+        // Levels are placed by measured effort, so within a world boards need not grow; from world to world they do.
         for (int world = 1; world <= 4; world++)
         {
             var w = levels.Where(l => l.world == world).ToList();
-            double early = w.Where(l => l.level <= 10).Average(l => l.cells), late = w.Where(l => l.level > 50).Average(l => l.cells);
-            Assert.True(late > early + 5, $"world {world} grows from {early} to {late} cells");
-            Assert.True(w.Where(l => l.level > 50).Average(l => l.pieces) > w.Where(l => l.level <= 10).Average(l => l.pieces));
+            Assert.True(w.Where(l => l.level > 50).Average(l => l.pieces) > w.Where(l => l.level <= 10).Average(l => l.pieces), $"world {world}");
+            if (world == 1) continue;
+            double before = levels.Where(l => l.world == world - 1).Average(l => l.cells), now = w.Average(l => l.cells);
+            Assert.True(now > before + 5, $"world {world} has {now} cells a level against {before} in the world before");
         }
     }
 
@@ -112,13 +114,16 @@ public sealed class CommittedLevelsTests
     }
 
     [Fact]
-    public void The_committed_world_is_what_the_seed_makes()
+    public void The_committed_worlds_are_what_the_seed_makes()
     {
-        // World 2 has stones and its first decoys; one world keeps the check quick.
-        var made = Campaign.Generate(Hexorra.LevelGen.Program.DEFAULT_SEED, new[] { 2 });
+        // World 2 is made with world 1 (boards never repeat one of an earlier world) and has stones and its
+        // first decoys; two worlds keep the check quick.
+        var made = Campaign.Generate(Hexorra.LevelGen.Program.DEFAULT_SEED, new[] { 1, 2 });
 
         foreach (var level in made)
-            Assert.Equal(File.ReadAllText(AssetWriter.LevelPath(LevelAssets.Root, 2, level.Plan.Level)), AssetWriter.LevelJson(level));
-        Assert.Equal(File.ReadAllText(AssetWriter.TablePath(LevelAssets.Root, 2)), AssetWriter.TableJson(made.Select(l => l.Stars)));
+            Assert.Equal(File.ReadAllText(AssetWriter.LevelPath(LevelAssets.Root, level.Plan.World, level.Plan.Level)), AssetWriter.LevelJson(level));
+        foreach (int world in new[] { 1, 2 })
+            Assert.Equal(File.ReadAllText(AssetWriter.TablePath(LevelAssets.Root, world)),
+                AssetWriter.TableJson(made.Where(l => l.Plan.World == world).Select(l => l.Stars)));
     }
 }

@@ -30,6 +30,11 @@ public sealed class LevelVerifierTests
         { "is a narrow end", "0,0|0,1|0,2|1,2|", "0,0-0,1-0,0|0,2-1,2-3,0|", null },
         { "not a grid position", BOARD, "0,0-x-0,0|", null },
         { "the tray leans 5.5 columns to the left", BOARD, "0,0-0,1-0,0|0,2-1,2-2,0|1,0-1,1-5,0|", null },
+        // A block of four and the domino across the top fill the board too.
+        { "decoy 3 can take part in a covering", BOARD, PIECES + "0,0-0,1-1,0-1,1-2,0-r|", null },
+        { "3 pairs of pieces share a shape", BOARD, PIECES + "0,0-0,1-14,0-r|", null },
+        // A three-cell decoy is the only piece of three cells, and three cells are spare.
+        { "counting the spare cells gives the decoys away", BOARD, PIECES + "0,0-0,1-1,1-14,0-r|", null },
     };
 
     [Theory]

@@ -26,6 +26,7 @@ public sealed class PlayThroughTests
             var board = TileRegion.instance;
             Assert.True(board.pieces.Count > 0, where);
             Assert.True(Faults(host).Count == 0, $"{where}: {string.Join(" / ", Faults(host))}");
+            AssertTrayInsideItsPlate(host, where);
 
             var needed = board.pieces.Where(p => !p.isRedundant).ToList();
             foreach (var piece in needed)
@@ -48,8 +49,35 @@ public sealed class PlayThroughTests
     }
 
     /// <summary>
+    /// Every piece cell and outline cell of the tray, as drawn, lies inside the tray's plate with room to
+    /// spare on every side, so no piece draws over the plate's border.
+    /// </summary>
+    static void AssertTrayInsideItsPlate(HeadlessHost host, string where)
+    {
+        var plate = host.FindNode("TrayPlate")!.transform;
+        var (left, bottom, right, top) = WorldBox(plate);
+        float margin = GameScene.TrayMargin * 0.6f * plate.lossyScale.X;
+        var cells = TileRegion.instance.pieces.SelectMany(p => p.tiles).Select(t => t.transform)
+            .Concat(MonoUtils.instance.bottomRegionBGTransform.Children).ToList();
+        Assert.NotEmpty(cells);
+        foreach (var cell in cells)
+        {
+            var (l, b, r, t) = WorldBox(cell);
+            Assert.True(l >= left + margin && r <= right - margin && b >= bottom + margin && t <= top - margin,
+                $"{where}: a tray cell at ({cell.position.X:0.00}, {cell.position.Y:0.00}) reaches within {margin:0.000} of the plate's edge");
+        }
+    }
+
+    static (float left, float bottom, float right, float top) WorldBox(Transform t)
+    {
+        var half = t.size * new Vector2(t.lossyScale.X, t.lossyScale.Y) / 2f;
+        return (t.position.X - half.X, t.position.Y - half.Y, t.position.X + half.X, t.position.Y + half.Y);
+    }
+
+    /// <summary>
     /// The game scene on a level of the shipped assets, as the level screen leaves it. The level's gift is
-    /// taken already, as on a second visit, so that no gift dialog stands between the player and the board.
+    /// taken already, as on a second visit, and the game rated, so that no gift dialog or rating prompt stands
+    /// between the player and the board.
     /// </summary>
     static HeadlessHost Open(int world, int level)
     {
@@ -59,6 +87,7 @@ public sealed class PlayThroughTests
             e.prefs.SetInt("StageNo", level);
             e.prefs.SetInt("unlocked_level_world_" + world, level);
             e.prefs.SetInt(ProgressKeys.ReceivedGift(world, level), 1);
+            e.prefs.SetInt(ProgressKeys.RateDone, 1);
         });
         host.Step();
         return host;

@@ -159,9 +159,12 @@ public sealed class BoardModelTests
     public void A_saved_board_restores_its_entries_in_level_order_and_drops_the_ones_that_cannot_lie_there()
     {
         var model = Board();
+        var readerWarnings = new List<string>();
         var saved = LevelPrefs.FromJson(
             """{"piecesPrefs":[{"id":1,"boardPosition":"0,0"},{"id":0,"boardPosition":"0,0"},{"id":2,"boardPosition":"x"},{"id":4,"boardPosition":"4,0"},{"id":1,"boardPosition":"2,0"},{"id":9,"boardPosition":"6,1"}]}""",
-            "test", w => Assert.Fail(w));
+            "test", w => readerWarnings.Add(w));
+        // The reader keeps the first entry of a piece; a second one for the same piece is said and dropped.
+        Assert.Equal("Saved board of test: entry 4 {\"id\":1,\"boardPosition\":\"2,0\"} names a piece already placed, dropped", Assert.Single(readerWarnings));
         var warnings = new List<string>();
         model.Restore(saved, "Levels/World_1/Level_2", warnings.Add);
 
@@ -175,9 +178,10 @@ public sealed class BoardModelTests
             "Saved board of Levels/World_1/Level_2: entry {\"id\":1,\"boardPosition\":\"0,0\"} dropped: cell 0,0 is already covered; the piece starts in the tray",
             "Saved board of Levels/World_1/Level_2: entry {\"id\":2,\"boardPosition\":\"x\"} dropped: the position is not a grid position; the piece starts in the tray",
             "Saved board of Levels/World_1/Level_2: entry {\"id\":4,\"boardPosition\":\"4,0\"} dropped: cell 4,-1 is not a free board cell; the piece starts in the tray",
+            "Saved board of Levels/World_1/Level_2: entry for piece 9 dropped: the level has no such piece",
         }, warnings);
-        // The dropped entries leave the document; the second entry of id 1 and the one of no piece are kept but never read.
-        Assert.Equal("0:0,0 1:2,0 9:6,1", string.Join(" ", saved.piecesPrefs.Select(e => e.id + ":" + e.boardPosition)));
+        // The dropped entries leave the document, so none of them rides along to the next save.
+        Assert.Equal("0:0,0", string.Join(" ", saved.piecesPrefs.Select(e => e.id + ":" + e.boardPosition)));
         Assert.False(model.IsComplete);
 
         Assert.True(model.Place(model.Pieces[E], P("6,1")));

@@ -104,6 +104,7 @@ public sealed class LanguageTests
         "gpgsName", "loginName", "logoutName", "achieveName", "rankingName", "feedBackName", "attentionName", "FirstLogIn",
         "LogInText", "Quit", "ExitText", "LevelName", "Move", "Completed", "DailyGiftName", "DailyGiftInfo", "HintItemName",
         "ClearGiftName", "ClearGiftInfo", "GradeGiftName", "GradeGiftInfo", "RateName", "RateInfo",
+        "Pause", "Settings", "NoHintInfo", "GiftKeptInfo", "ResumeName", "FewestName",
     };
 
     static JsonElement[] ShippedRows()
@@ -133,13 +134,13 @@ public sealed class LanguageTests
     [Fact]
     public void Every_character_of_every_row_is_in_that_rows_font()
     {
-        var fonts = new[] { Font.Default, PersistentSet.CjkFont };
+        var fonts = PersistentSet.Fonts;
         var covered = fonts.Select(f => TrueTypeCmap.Read(File.ReadAllBytes(Path.Combine(ResourceStore.DefaultRoot, f.path)))).ToArray();
         Assert.All(covered, set => Assert.True(set.Count > 90));
         foreach (var row in ShippedRows())
         {
             int fontNo = row.GetProperty("fontNo").GetInt32();
-            Assert.InRange(fontNo, 0, fonts.Length - 1);
+            Assert.InRange(fontNo, 0, fonts.Count - 1);
             var missing = TextFields
                 .SelectMany(f => row.GetProperty(f).GetString()!.EnumerateRunes())
                 .Where(r => !covered[fontNo].Contains(r.Value))
@@ -151,7 +152,7 @@ public sealed class LanguageTests
             var lessonMissing = LessonText.For(id).EnumerateRunes().Where(r => !covered[fontNo].Contains(r.Value)).ToList();
             Assert.True(lessonMissing.Count == 0, $"lesson line of {id} lacks: {string.Join(" ", lessonMissing)}");
         }
-        foreach (var licence in new[] { "Comfortaa-OFL.txt", "WenQuanYiMicroHei-LICENSE.txt" })
+        foreach (var licence in new[] { "Comfortaa-OFL.txt", "WenQuanYiMicroHei-LICENSE.txt", "Manrope-OFL.txt" })
             Assert.True(File.Exists(Path.Combine(ResourceStore.DefaultRoot, "fonts", licence)), licence);
     }
 }

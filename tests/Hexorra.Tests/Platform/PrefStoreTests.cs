@@ -44,12 +44,12 @@ public sealed class PrefStoreTests : IDisposable
         a.Flush();
         File.WriteAllText(Path.Combine(dir, PrefStore.FileName + ".tmp"), "{\"int\":{\"x\":");
         Assert.Equal(5, new PrefStore(dir).GetInt("x"));
+        Assert.False(File.Exists(Path.Combine(dir, PrefStore.FileName + ".tmp"))); // the next start clears it away
     }
 
     [Theory]
     [InlineData("{not json")]
     [InlineData("[1,2,3]")]
-    [InlineData("{\"int\":{\"x\":\"text\"}}")]
     [InlineData("")]
     public void A_corrupted_file_is_moved_aside_with_a_warning_and_the_game_starts_fresh(string content)
     {
@@ -69,5 +69,32 @@ public sealed class PrefStoreTests : IDisposable
         var e = Assert.Throws<PrefsException>(() => store.SetString(new string('k', PrefStore.MaxKeyLength + 1), "v"));
         Assert.Equal("Could not store preference value", e.Message);
         Assert.Throws<PrefsException>(() => store.SetString("k", new string('v', PrefStore.MaxStringLength + 1)));
+    }
+
+    [Fact]
+    public void Scratch_writes_are_read_back_but_never_flushed_and_are_forgotten_when_it_ends()
+    {
+        var a = new PrefStore(dir);
+        a.SetInt("hint", 5);
+        a.SetInt("unflushed", 1); // written before the scratch began: still the player's
+        a.BeginScratch();
+        a.SetInt("hint", 2);
+        a.SetString("level_data_1_1", "{}");
+        a.DeleteKey("unflushed");
+        Assert.Equal(2, a.GetInt("hint"));
+        Assert.False(a.HasKey("unflushed"));
+        a.Flush();
+        var onDisk = new PrefStore(dir);
+        Assert.Equal(5, onDisk.GetInt("hint"));
+        Assert.Equal(1, onDisk.GetInt("unflushed"));
+        Assert.False(onDisk.HasKey("level_data_1_1"));
+
+        a.EndScratch();
+        Assert.Equal(5, a.GetInt("hint"));
+        Assert.Equal(1, a.GetInt("unflushed"));
+        Assert.False(a.HasKey("level_data_1_1"));
+        a.SetInt("hint", 6);
+        a.Flush();
+        Assert.Equal(6, new PrefStore(dir).GetInt("hint"));
     }
 }

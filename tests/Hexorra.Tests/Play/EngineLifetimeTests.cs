@@ -19,8 +19,8 @@ public sealed class EngineLifetimeTests
             g.host.StepFor(0.5f);
         }
         var hint = GameState.hint;
-        // One game screen up: one hint counter listens, and the board reference is the live board.
-        Assert.Single(hint.onValueChanged);
+        // One game screen up: its hint counter and its hint glow listen, and the board reference is the live board.
+        Assert.Equal(2, hint.onValueChanged.Count);
         Assert.True(first.IsDestroyed);
         Assert.True(TileRegion.instance.IsLive());
         Assert.True(MainController.instance.IsLive());

@@ -111,6 +111,38 @@ public sealed class GameStartTests
     }
 
     [Fact]
+    public void Once_the_first_level_is_finished_the_lesson_stays_away()
+    {
+        using var g = new PlayGame(1, 1);
+        g.Solve();
+        g.host.StepFor(4f);
+        Assert.Equal(2, LevelController.GetUnlockLevel(1));
+        g.Controller.ResetScene();
+        g.host.StepFor(2.5f);
+        Assert.False(g.Controller.tutorial!.ActiveSelf);
+    }
+
+    [Fact]
+    public void Under_the_pause_dialog_the_lesson_is_out_of_sight_and_still_and_it_begins_again_after()
+    {
+        using var g = new PlayGame(1, 1);
+        g.host.StepFor(1.7f);
+        var tutorial = g.Controller.tutorial!;
+        var hand = tutorial.Find("Hand")!;
+        g.host.Click(g.Find("PauseButton")!);
+        g.host.StepFor(0.5f);
+        Assert.True(tutorial.ActiveSelf); // a tap on the pause button does not dismiss it
+        Assert.False(hand.ActiveSelf);
+        var at = hand.transform.position;
+        g.host.StepFor(1f);
+        Assert.Equal(at, hand.transform.position);
+        Hexorra.Framework.DialogController.Live!.CloseCurrentDialog();
+        g.host.StepFor(1.2f);
+        Assert.True(hand.ActiveSelf);
+        Assert.NotEqual(at, hand.transform.position);
+    }
+
+    [Fact]
     public void The_lesson_goes_when_a_piece_is_set_down()
     {
         using var g = new PlayGame(1, 1);
@@ -137,5 +169,17 @@ public sealed class GameStartTests
         var panel = g.host.Find<CompleteEvent>()!;
         Assert.Equal("Stufe 3", panel.levelText!.text);
         Assert.Equal("Geschafft", panel.completedText!.text);
+    }
+
+    [Fact]
+    public void A_row_without_the_caption_texts_shows_them_empty_rather_than_in_English()
+    {
+        const string table = "{\"list\": [{\"id\": 10, \"fontNo\": 0, \"Challenge\": \"Reto\"}]}";
+        using var g = new PlayGame(1, 3, languageTable: table);
+        g.host.StepFor(0.25f);
+        Assert.Equal("3", g.Controller.levelText!.text);
+        Assert.Equal("0", g.Effects.moveText!.text);
+        g.Solve();
+        Assert.Equal("", g.host.Find<CompleteEvent>()!.completedText!.text);
     }
 }

@@ -31,14 +31,28 @@ public sealed class HintAndReplayTests
     }
 
     [Fact]
-    public void With_no_hints_left_the_hint_button_does_nothing_at_all()
+    public void With_no_hints_left_the_hint_button_spends_nothing_stops_pulsing_and_says_how_hints_are_earned()
     {
-        using var g = new PlayGame(1, 2, prepare: e => e.prefs.SetInt("hint", 0));
+        const string table = "{\"list\": [{\"id\": 10, \"fontNo\": 0, \"NoHintInfo\": \"Gifts bring hints\"}]}";
+        using var g = new PlayGame(1, 2, prepare: e => e.prefs.SetInt("hint", 0), languageTable: table);
+        var glow = g.host.Find<HintEffect>()!;
+        g.host.StepFor(1f);
+        Assert.False(glow.IsPulsing);
+        Assert.Equal(0f, glow.canvasG.alpha);
+
         g.host.Click(g.Find("HintButton")!);
         Assert.Equal(0, GameState.hint.GetValue());
         Assert.Empty(g.Board.hintPieces);
         Assert.Equal(0, g.Controller.currentHintCount);
         Assert.Empty(HintEvents(g));
+        var toast = g.host.Find<Hexorra.Framework.Toast>()!;
+        Assert.True(toast.isShowing);
+        Assert.Equal("Gifts bring hints", toast.messageTransform!.text);
+
+        g.Controller.AddHint(1); // a gift: the display breathes again
+        g.host.StepFor(0.3f);
+        Assert.True(glow.IsPulsing);
+        Assert.True(glow.canvasG.alpha > 0.2f);
     }
 
     [Fact]

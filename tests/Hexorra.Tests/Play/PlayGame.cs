@@ -22,11 +22,13 @@ public sealed class PlayGame : IDisposable
 
     /// <param name="levels">The level files to write, as (world, level); each is the small level above.</param>
     /// <param name="thresholds">Star table entries (world, level, star3, star2, star1).</param>
+    /// <param name="localServices">The desktop's own games service and videos instead of the scripted ones.</param>
+    /// <param name="rated">The player has rated the game already, so no rating prompt covers levels 10, 20 ...</param>
     public PlayGame(int world, int level, IEnumerable<(int w, int l)>? levels = null,
                     IEnumerable<(int w, int l, int s3, int s2, int s1)>? thresholds = null,
                     Action<Engine>? prepare = null, bool writeLevel = true,
                     string? rawWorld1Table = null, string? dataDir = null, bool seedChoice = true,
-                    string? languageTable = null)
+                    string? languageTable = null, bool rated = true, bool localServices = false)
     {
         assets = Path.Combine(Path.GetTempPath(), "hexorra-play-" + Guid.NewGuid().ToString("N"));
         var levelList = (levels ?? new[] { (world, level) }).ToList();
@@ -39,10 +41,14 @@ public sealed class PlayGame : IDisposable
             var list = tables.Where(t => t.w == w).Select(t => new { id = t.l, star3 = t.s3, star2 = t.s2, star1 = t.s1 });
             File.WriteAllText(Path.Combine(assets, "GameData", "world" + w + ".json"), JsonSerializer.Serialize(new { list }));
         }
+        // The services' addresses and ids are the shipped ones.
+        File.Copy(Path.Combine(ResourceStore.DefaultRoot, "GameData", "services.json"), Path.Combine(assets, "GameData", "services.json"));
         if (languageTable != null) File.WriteAllText(Path.Combine(assets, "GameData", "Info.json"), languageTable);
         if (rawWorld1Table != null) File.WriteAllText(Path.Combine(assets, "GameData", "world1.json"), rawWorld1Table);
-        host = new HeadlessHost(GameScenes.All, startScene: GameScenes.Game, assetsRoot: assets, dataDir: dataDir, prepare: e =>
+        host = new HeadlessHost(GameScenes.All, startScene: GameScenes.Game, assetsRoot: assets, dataDir: dataDir,
+                                localServices: localServices, prepare: e =>
         {
+            if (rated) e.prefs.SetInt(ProgressKeys.RateDone, 1);
             if (!seedChoice) { prepare?.Invoke(e); return; }
             // As the level screen leaves it: the store names this level.
             e.prefs.SetInt("WorldNo", world);
@@ -75,11 +81,12 @@ public sealed class PlayGame : IDisposable
         host.StepFor(1.0f);
     }
 
-    /// <summary>Lays both pieces on their places; the last landing completes the board.</summary>
+    /// <summary>Lays both pieces on their places; the last landing completes the board, whose celebration is sat through.</summary>
     public void Solve()
     {
         Drop(0, 0, 0);
         Drop(1, 1, 1);
+        host.StepFor(Board.celebrationHold);
     }
 
     /// <summary>Drops the first piece on its place and takes it back to the tray by tapping it: one move each time.</summary>

@@ -123,7 +123,9 @@ public sealed class RatingTests
         }
         const double frame = 1.0 / 60 + 1e-6;
         Assert.NotNull(landed);
-        Assert.InRange(shown!.Value - landed!.Value, 6 * 0.03 + 0.7 - frame, 6 * 0.03 + 0.7 + frame);
+        double hold = g.Board.celebrationHold; // the finished board is enjoyed first
+        Assert.True(hold > 0.5);
+        Assert.InRange(shown!.Value - landed!.Value, hold + 6 * 0.03 + 0.7 - frame, hold + 6 * 0.03 + 0.7 + frame);
         Assert.Equal(3, starTimes.Count);
         for (int k = 0; k < 3; k++) Assert.InRange(starTimes[k] - shown.Value, 1.0 + 0.5 * k - frame, 1.0 + 0.5 * k + frame);
         Assert.InRange(buttons!.Value - shown.Value, 3.5 - frame, 3.5 + 2 * frame);

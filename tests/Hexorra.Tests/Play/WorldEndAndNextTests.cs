@@ -18,6 +18,9 @@ public sealed class WorldEndAndNextTests
         Assert.Equal(61, LevelController.GetUnlockLevel(2));
         Assert.Equal(new[] { false, false, true }, panel.bottomButton.Select(b => b.ActiveSelf));
         Assert.Equal("NextButton", panel.bottomButton[2].name);
+        g.host.Step();
+        // Alone in its row, next stands in the middle of the panel, not in the right-hand slot.
+        Assert.Equal(panel.transform.Parent!.position.X, panel.bottomButton[2].transform.position.X, 3);
 
         g.host.Click(panel.bottomButton[2]);
         g.host.StepFor(1f);

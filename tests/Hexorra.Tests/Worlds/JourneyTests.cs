@@ -36,7 +36,7 @@ public sealed class JourneyTests
 
         Solve(g);
         var complete = g.host.Find<CompleteDialog>()!;
-        g.host.Click(complete.gameObject.Find("Panel/BackButton")!);
+        g.host.Click(complete.gameObject.Find("Panel/Buttons/BackButton")!);
         g.host.StepFor(1.5f);
 
         Assert.Equal(GameScenes.Worlds, SceneLoader.activeIndex);
@@ -62,10 +62,11 @@ public sealed class JourneyTests
             p.SetInt("WorldNo", 1);
             p.SetInt("StageNo", 60);
             p.SetInt("unlocked_level_world_1", 60);
+            p.SetInt("RateDone", 1); // no rating prompt over level 60
         });
         Solve(g);
         var complete = g.host.Find<CompleteDialog>()!;
-        g.host.Click(complete.gameObject.Find("Panel/NextButton")!);
+        g.host.Click(complete.gameObject.Find("Panel/Buttons/NextButton")!);
         g.host.StepFor(1.5f);
 
         Assert.Equal(GameScenes.Worlds, SceneLoader.activeIndex);

@@ -54,7 +54,9 @@ public sealed class LevelScreenTests
         {
             Assert.Equal(LevelTile.LockedSprite, l.GetComponent<Image>()!.sprite);
             Assert.False(l.GetComponent<Button>()!.interactable);
-            Assert.False(l.levelText!.gameObject.ActiveSelf);
+            Assert.True(l.levelText!.gameObject.ActiveSelf); // its number still shows, dimmed
+            Assert.Equal(l.level.ToString(System.Globalization.CultureInfo.InvariantCulture), l.levelText.text);
+            Assert.True(l.levelText.color.a < 0.9f);
             Assert.False(l.stars!.ActiveSelf);
             Assert.True(l.lockIcon!.ActiveSelf);
         });
@@ -140,6 +142,37 @@ public sealed class LevelScreenTests
         g.host.StepFor(1.0f);
         Assert.Equal(1, pages.index);
         Assert.Equal(GameScenes.Levels, SceneLoader.activeIndex); // a drag over the tiles chose no level
+    }
+
+    [Fact]
+    public void No_arrow_shows_or_answers_where_there_is_no_page_to_turn_to()
+    {
+        using var g = LevelScreen(1);
+        var pages = Pages(g);
+        var previous = g.host.FindNode("PreviousPage")!;
+        var next = g.host.FindNode("NextPage")!;
+        var items = new List<DrawItem>();
+        bool Drawn(Node arrow)
+        {
+            g.host.engine.BuildDrawList(items);
+            return items.Any(d => { for (var t = d.transform; t != null; t = t.Parent) if (t.node == arrow) return true; return false; });
+        }
+
+        Assert.False(Drawn(previous));
+        Assert.True(Drawn(next));
+        g.host.Click(previous);
+        g.host.StepFor(0.5f);
+        Assert.Equal(0, pages.index);
+        g.host.Click(next);
+        g.host.StepFor(0.8f);
+        g.host.Click(next);
+        g.host.StepFor(0.8f);
+        Assert.Equal(2, pages.index);
+        Assert.True(Drawn(previous));
+        Assert.False(Drawn(next));
+        g.host.Click(next);
+        g.host.StepFor(0.5f);
+        Assert.Equal(2, pages.index);
     }
 
     [Fact]

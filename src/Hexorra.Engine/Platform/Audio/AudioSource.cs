@@ -17,11 +17,21 @@ public sealed class AudioSource : Component
         set { _volume = Math.Clamp(value, 0f, 1f); Apply(); }
     }
 
+    /// <summary>Muting silences the one-shots still playing on this channel too, not only what comes after.</summary>
     public bool mute
     {
         get => _mute;
-        set { _mute = value; Apply(); }
+        set
+        {
+            _mute = value;
+            Apply();
+            if (!value) return;
+            foreach (var shot in oneShots) shot.Silence();
+            oneShots.Clear();
+        }
     }
+
+    readonly List<IOneShot> oneShots = new();
 
     public bool isPlaying => voice?.isPlaying ?? false;
 
@@ -48,7 +58,9 @@ public sealed class AudioSource : Component
     public void PlayOneShot(AudioClip c, float volumeScale = 1f)
     {
         float v = _mute ? 0f : Math.Clamp(_volume * volumeScale, 0f, 1f);
-        Engine.Require().audio.PlayOneShot(c, v);
+        oneShots.RemoveAll(s => !s.isPlaying);
+        var shot = Engine.Require().audio.PlayOneShot(c, v);
+        if (shot != null) oneShots.Add(shot);
         Engine.Require().audioLog?.Invoke(new AudioEvent(c.name, v, false));
     }
 

@@ -3,7 +3,7 @@ namespace Hexorra.Platform;
 /// <summary>The device used when no sound card answers: everything succeeds and nothing is heard.</summary>
 public sealed class SilentAudio : IAudioDevice
 {
-    public void PlayOneShot(AudioClip clip, float volume) { }
+    public IOneShot? PlayOneShot(AudioClip clip, float volume) => null;
     public IAudioVoice CreateVoice(AudioClip clip) => new Voice();
     public void Update() { }
 

@@ -8,6 +8,6 @@ public interface IDevice
     string model { get; }
     string operatingSystem { get; }
     DateTime Now { get; }
-    /// <summary>Opens an address in the player's browser or mail program.</summary>
-    void OpenUrl(string url);
+    /// <summary>Opens an address in the player's browser or mail program; false when nothing could be started to open it.</summary>
+    bool OpenUrl(string url);
 }

@@ -54,7 +54,7 @@ public sealed class SystemDevice : IDevice
 
     public DateTime Now => DateTime.Now;
 
-    public void OpenUrl(string url)
+    public bool OpenUrl(string url)
     {
         // The opener and the address go as separate arguments: no shell ever sees the address.
         var opener = OperatingSystem.IsWindows() ? "explorer" : OperatingSystem.IsMacOS() ? "open" : "xdg-open";
@@ -62,11 +62,13 @@ public sealed class SystemDevice : IDevice
         {
             var psi = new ProcessStartInfo(opener) { UseShellExecute = false };
             psi.ArgumentList.Add(url);
-            Process.Start(psi)?.Dispose();
+            using var process = Process.Start(psi);
+            return process != null;
         }
         catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
         {
             log?.Warning($"Could not open {url}: {e.Message}");
+            return false;
         }
     }
 }

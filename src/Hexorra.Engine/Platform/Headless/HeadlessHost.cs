@@ -12,19 +12,26 @@ public sealed class HeadlessHost : IDisposable
 
     public readonly Engine engine;
     public readonly HeadlessDevice device = new();
+    public readonly MemoryClipboard clipboard = new();
     public readonly List<AudioEvent> sounds = new();
     public readonly List<string> logLines = new();
+    public readonly ScriptedGamesService games = new();
+    public readonly ScriptedAds ads = new();
+    public readonly RecordingAnalytics analytics = new();
     public readonly string dataDir;
     readonly bool ownsDataDir;
     Vector2 pointer = new(Camera.DesignWidth / 2, Camera.DesignHeight / 2);
     bool pointerDown;
     readonly List<KeyPress> pendingKeys = new();
+    string? pendingText;
 
     /// <param name="scenes">The scene builders by index.</param>
     /// <param name="dataDir">The data folder; a fresh temporary one when null (removed on dispose).</param>
     /// <param name="prepare">Runs on the new engine before the first scene is built (to seed the store, say).</param>
+    /// <param name="localServices">Runs the desktop's own games service, videos and analytics (in the data folder) instead of the scripted ones.</param>
     public HeadlessHost(IReadOnlyList<Action> scenes, int startScene = 0, string? dataDir = null,
-                        Action<Engine>? prepare = null, string? assetsRoot = null, int seed = 12345)
+                        Action<Engine>? prepare = null, string? assetsRoot = null, int seed = 12345,
+                        bool localServices = false)
     {
         ownsDataDir = dataDir == null;
         this.dataDir = dataDir ?? Path.Combine(Path.GetTempPath(), "hexorra-test-" + Guid.NewGuid().ToString("N"));
@@ -35,8 +42,12 @@ public sealed class HeadlessHost : IDisposable
             assetsRoot = assetsRoot ?? ResourceStore.DefaultRoot,
             device = device,
             audio = new RecordingAudio(),
+            clipboard = clipboard,
             seed = seed,
             logToStderr = false,
+            gamesService = localServices ? null : games,
+            ads = localServices ? null : ads,
+            analytics = localServices ? null : analytics,
         });
         engine.audioLog = e => sounds.Add(e);
         engine.log.lineWritten += l => logLines.Add(l);
@@ -54,8 +65,10 @@ public sealed class HeadlessHost : IDisposable
             pointer = pointer,
             pointerDown = pointerDown,
             keys = pendingKeys.Count > 0 ? pendingKeys.ToArray() : null,
+            typed = pendingText,
         };
         pendingKeys.Clear();
+        pendingText = null;
         device.Now = device.Now.AddSeconds(seconds);
         engine.Frame(input);
     }
@@ -114,6 +127,18 @@ public sealed class HeadlessHost : IDisposable
 
     /// <summary>Taps the centre of a node's rectangle.</summary>
     public void Click(Node node) => Click(node.transform.position);
+
+    /// <summary>Keys for a text field, delivered on the next frame: characters, Backspace, Enter, Escape, a caret key.</summary>
+    public void Type(string? characters = null, bool erase = false, bool submit = false, bool cancel = false, int caret = 0)
+    {
+        pendingText = characters;
+        // Backspace and Escape are both the back key; Backspace says it erases.
+        if (erase) pendingKeys.Add(new KeyPress(KeyCode.Back, erases: true));
+        if (cancel) pendingKeys.Add(new KeyPress(KeyCode.Back));
+        if (submit) pendingKeys.Add(new KeyPress(KeyCode.Enter));
+        if (caret != 0) pendingKeys.Add(new KeyPress(caret < 0 ? KeyCode.Left : KeyCode.Right));
+        Step();
+    }
 
     /// <summary>The device back key, delivered on the next frame.</summary>
     public void Back() => Key(KeyCode.Back);

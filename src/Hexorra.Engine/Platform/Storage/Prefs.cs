@@ -14,4 +14,6 @@ public static class Prefs
     public static void DeleteKey(string key) => S.DeleteKey(key);
     public static void DeleteAll() => S.DeleteAll();
     public static void Save() => S.Flush();
+    /// <summary>Why progress is not being saved, or <see cref="SaveProblem.None"/>.</summary>
+    public static SaveProblem Problem => S.Problem;
 }

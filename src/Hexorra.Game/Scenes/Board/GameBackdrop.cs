@@ -10,7 +10,7 @@ public static class GameBackdrop
     static readonly Color Top = Color.Hex("#22356B");
     static readonly Color Bottom = Color.Hex("#0B1124");
 
-    public static void Build(Transform root, Vector3 boardCentre, Vector3 trayCentre)
+    public static void Build(Transform root, Vector3 boardCentre, Vector3 trayCentre, Vector2 traySize)
     {
         // Drawn once into a picture of the window and shown from it: nothing in the backdrop moves.
         var backdrop = new Node("Backdrop", root) { flatten = true };
@@ -19,15 +19,32 @@ public static class GameBackdrop
         {
             var band = new Node("band", backdrop.transform);
             band.transform.localPosition = new Vector3(0f, Camera.DesignHeight / 2f - bandHeight * (i + 0.5f), 0f);
-            band.transform.size = new Vector2(Camera.DesignWidth, bandHeight + 1f);
+            // Wide enough for a landscape window: the sky fills it, not flat bars.
+            band.transform.size = new Vector2(Camera.DesignWidth * SkyWidth, bandHeight + 1f);
             var image = band.AddComponent<Image>();
             image.sprite = Sprite.Solid(Color.Lerp(Top, Bottom, i / (Bands - 1f)));
             image.raycastTarget = false;
         }
+        // Above and below the canvas (a tall window) the first and last bands carry on.
+        Cap(backdrop.transform, Top, Camera.DesignHeight);
+        Cap(backdrop.transform, Bottom, -Camera.DesignHeight);
         Glow(backdrop.transform, new Vector3(-230f, 470f, 0f), 560f, 0.025f);
         Glow(backdrop.transform, new Vector3(250f, -60f, 0f), 700f, 0.02f);
         Plate(backdrop.transform, "BoardPlate", boardCentre, new Vector2(704f, 694f), new Color(1f, 1f, 1f, 0.035f));
-        Plate(backdrop.transform, "TrayPlate", trayCentre, new Vector2(640f, 300f), new Color(0f, 0f, 0f, 0.22f));
+        Plate(backdrop.transform, "TrayPlate", trayCentre, traySize, new Color(0f, 0f, 0f, 0.22f));
+    }
+
+    const float SkyWidth = 8f;
+
+    static void Cap(Transform parent, Color colour, float y)
+    {
+        var cap = new Node("cap", parent);
+        cap.transform.SetAsFirstSibling();
+        cap.transform.localPosition = new Vector3(0f, y, 0f);
+        cap.transform.size = new Vector2(Camera.DesignWidth * SkyWidth, Camera.DesignHeight + 2f);
+        var image = cap.AddComponent<Image>();
+        image.sprite = Sprite.Solid(colour);
+        image.raycastTarget = false;
     }
 
     static void Glow(Transform parent, Vector3 at, float diameter, float alpha)

@@ -61,7 +61,28 @@ public sealed class DialogFrame
         return button;
     }
 
-    /// <summary>The small close cross at the panel's top right corner.</summary>
-    public Button CloseCross(Dialog dialog) =>
-        Round("Close", "close", new Vector2(size.X / 2f - 26f, size.Y / 2f - 10f), Palette.Danger, dialog.Close, 84f);
+    /// <summary>
+    /// The small close cross at the panel's top right corner. The title keeps clear of it on both sides (so it
+    /// stays centred), a long one drawn smaller rather than running under the cross.
+    /// </summary>
+    public Button CloseCross(Dialog dialog)
+    {
+        const float diameter = 84f;
+        var cross = Round("Close", "close", new Vector2(size.X / 2f - 26f, size.Y / 2f - 10f), Palette.Danger, dialog.Close, diameter);
+        if (dialog.title != null)
+        {
+            float clear = size.X / 2f - 26f - diameter / 2f - 12f; // from the middle to just before the cross
+            var t = dialog.title.transform;
+            t.size = new Vector2(MathF.Min(t.size.X, 2f * clear), t.size.Y);
+        }
+        return cross;
+    }
+
+    /// <summary>Puts one text of the player's language on the ribbon.</summary>
+    public void Title(Dialog dialog, Func<Localisation.Info.Attribute, string?> pick)
+    {
+        if (dialog.title == null) return;
+        var binder = dialog.title.AddComponent<Play.RowText>();
+        binder.pick = pick;
+    }
 }

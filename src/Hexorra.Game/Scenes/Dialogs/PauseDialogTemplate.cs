@@ -12,11 +12,13 @@ public static class PauseDialogTemplate
 
     static Node Build()
     {
-        var (dialog, frame) = DialogFrame.Build<PauseDialog>("PauseDialog", new Vector2(600f, 560f), ribbonIcon: "pause");
+        var (dialog, frame) = DialogFrame.Build<PauseDialog>("PauseDialog", new Vector2(600f, 560f));
+        frame.Title(dialog, row => row.Pause);
         frame.Round("Resume", "play", new Vector2(-170f, 70f), Palette.Confirm, dialog.Close, 140f);
         frame.Round("Replay", "replay", new Vector2(0f, 70f), Palette.Primary, dialog.OnReplayClick, 140f);
         var home = frame.Round("Home", "home", new Vector2(170f, 70f), Palette.Calm, null, 140f).gameObject.AddComponent<ButtonGotoScene>();
-        home.sceneIndex = GameScenes.Home;
+        // Home is the world screen, wherever the home button is pressed (the level-complete dialog's leads there too).
+        home.sceneIndex = GameScenes.Worlds;
         home.useScreenFader = true;
         AudioToggles.Music(frame.panel, new Vector2(-80f, -130f), 110f);
         AudioToggles.Sound(frame.panel, new Vector2(80f, -130f), 110f);

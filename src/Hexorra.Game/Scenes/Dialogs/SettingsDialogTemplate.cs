@@ -18,7 +18,8 @@ public static class SettingsDialogTemplate
 
     static Node Build()
     {
-        var (dialog, frame) = DialogFrame.Build<Dialog>("SettingsDialog", new Vector2(600f, 560f), ribbonIcon: "settings");
+        var (dialog, frame) = DialogFrame.Build<Dialog>("SettingsDialog", new Vector2(600f, 560f));
+        frame.Title(dialog, row => row.Settings);
         frame.CloseCross(dialog);
         var music = AudioToggles.Music(frame.panel, new Vector2(-100f, 80f), 140f);
         var sound = AudioToggles.Sound(frame.panel, new Vector2(100f, 80f), 140f);

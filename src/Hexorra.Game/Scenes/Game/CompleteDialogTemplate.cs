@@ -44,9 +44,19 @@ public static class CompleteDialogTemplate
         };
         foreach (var s in complete.star) s.AddComponent<StarPop>();
 
-        var home = frame.Round("BackButton", "home", new Vector2(-170f, -245f), Palette.Calm, dialog.OnBackClick, 120f);
-        var replay = frame.Round("ReplayButton", "replay", new Vector2(0f, -245f), Palette.Secondary, dialog.OnReplayClick, 120f);
-        var next = frame.Round("NextButton", "play", new Vector2(170f, -245f), Palette.Primary, dialog.OnNextClick, 120f);
+        var summary = content.AddComponent<MovesSummary>();
+        summary.movesText = Widgets.Caption(content.transform, "MovesText", "", new Vector2(-130f, -180f), new Vector2(240f, 40f), 30f, Palette.PanelText);
+        summary.fewestText = Widgets.Caption(content.transform, "FewestText", "", new Vector2(130f, -180f), new Vector2(280f, 40f), 30f, Palette.PanelText);
+
+        // Whichever buttons are shown stand centred in their row (after a world's last level, next alone).
+        var row = Widgets.Place(frame.panel, "Buttons", new Vector2(0f, -270f));
+        row.AddComponent<ButtonRow>().spacing = 170f;
+        var home = Widgets.RoundButton(row.transform, "BackButton", "home", new Vector2(-170f, 0f), 120f, Palette.Calm);
+        home.onClick.AddListener(dialog.OnBackClick);
+        var replay = Widgets.RoundButton(row.transform, "ReplayButton", "replay", Vector2.Zero, 120f, Palette.Secondary);
+        replay.onClick.AddListener(dialog.OnReplayClick);
+        var next = Widgets.RoundButton(row.transform, "NextButton", "play", new Vector2(170f, 0f), 120f, Palette.Primary);
+        next.onClick.AddListener(dialog.OnNextClick);
         complete.bottomButton = new[] { home.gameObject, replay.gameObject, next.gameObject };
         foreach (var b in complete.bottomButton) b.SetActive(false);
 

@@ -6,14 +6,16 @@ using Hexorra.Play;
 using Hexorra.Scenes.Board;
 using Hexorra.Scenes.Dialogs;
 using Hexorra.Scenes.Gifts;
+using Hexorra.Scenes.Services;
+using Hexorra.Services;
 using Hexorra.Scenes.Ui;
 
 namespace Hexorra.Scenes.Game;
 
 /// <summary>
 /// The game screen around the board: the top bar (level caption, moves, best stars), the round controls below
-/// the tray (pause, hint with its count, restart), the completion backdrop and burst, the first level's lesson,
-/// and the scene's controller and rating component that drive them.
+/// the tray (pause, hint with its count, the gift video when one is ready, restart), the completion backdrop and
+/// burst, the first level's lesson, the rating prompt, and the scene's controller and rating component that drive them.
 /// </summary>
 public static class GameHud
 {
@@ -39,7 +41,7 @@ public static class GameHud
             Sprite.Solid(HudLook.Dim)).gameObject;
         clearBG.SetActive(false);
         var blast = Blast(hud.transform);
-        ToastView(hud.transform);
+        Celebration(hud.transform, root);
 
         SceneKit.StarData(root);
         var controller = SceneKit.Controller<MainController>(root, "GameScene", Music.Type.MainMusic);
@@ -48,6 +50,7 @@ public static class GameHud
         controller.levelText = levelText;
         controller.tutorial = tutorial;
         controller.leaveSceneIndex = LeaveScene;
+        controller.resumeDialog = ResumeDialogTemplate.template;
 
         var effects = controllerNode.AddComponent<EffectEvent>();
         effects.mainGUI = mainGUI;
@@ -58,8 +61,12 @@ public static class GameHud
         effects.blast = blast;
 
         Buttons(buttonGUI.transform, controller);
+        RewardOffer(buttonGUI.transform);
+        effects.rateGUI = RatePrompt.Build(hud.transform);
+        ToastView.Build(hud.transform, new Vector2(0f, -172f)); // above the rating prompt, whose store link may need it
 
         var dialogs = SceneKit.Dialogs(root);
+        SceneDialogs.Register(dialogs, DialogType.RewardGift, GiftDialogTemplate.rewardGift);
         SceneDialogs.Register(dialogs, DialogType.Complete, CompleteDialogTemplate.Create(GameScenes.Worlds, GameScenes.Worlds));
         SceneDialogs.Register(dialogs, DialogType.LevelGift, GiftDialogTemplate.levelGift);
         var veil = root.node.GetComponentInChildren<DialogOverlay>(includeInactive: true);
@@ -70,22 +77,51 @@ public static class GameHud
     {
         var bar = HudLook.Box("MainGUI", parent, new Vector3(0f, TopBarY, 0f), new Vector2(690f, 132f));
         HudLook.Picture(bar, Sprite.Panel(HudLook.Bar, 34f, HudLook.BarRim, 3f));
-        levelText = HudLook.Label("LevelText", bar.transform, new Vector3(-135f, 24f, 0f), new Vector2(360f, 56f), 44f,
+        // The world's grade name over the level, so the bar says where the player is.
+        var worldName = HudLook.Label("WorldText", bar.transform, new Vector3(-135f, 40f, 0f), new Vector2(360f, 30f), 24f,
+            HudLook.Gold, TextAlign.Left);
+        worldName.gameObject.AddComponent<RowText>().pick = row =>
+            GradeNames.Has(GameState.chosenWorld) ? GradeNames.Of(row, GameState.chosenWorld) : null;
+        levelText = HudLook.Label("LevelText", bar.transform, new Vector3(-135f, 4f, 0f), new Vector2(360f, 46f), 40f,
             HudLook.Ink, TextAlign.Left);
-        moveText = HudLook.Label("MoveText", bar.transform, new Vector3(-135f, -30f, 0f), new Vector2(360f, 40f), 30f,
+        moveText = HudLook.Label("MoveText", bar.transform, new Vector3(-135f, -38f, 0f), new Vector2(360f, 34f), 28f,
             HudLook.SoftInk, TextAlign.Left);
         var starRow = new Node("Stars", bar.transform);
         stars = new Node[3];
         for (int i = 0; i < 3; i++)
-            stars[i] = HudLook.Star("Star" + (i + 1), starRow.transform, new Vector3(160f + 72f * i, 0f, 0f), 62f);
+            stars[i] = HudLook.Star("Star" + (i + 1), starRow.transform, new Vector3(200f + 54f * i, 26f, 0f), 48f);
+        StarTargets(bar.transform);
         return bar;
+    }
+
+    /// <summary>What each rating takes: a move count beside three, two and one small star, under the best stars.</summary>
+    static void StarTargets(Transform bar)
+    {
+        var row = new Node("StarTargets", bar);
+        var targets = row.AddComponent<Play.StarTargets>();
+        float[] chipAt = { 40f, 170f, 285f }; // where each chip's first star stands
+        for (int k = 0; k < 3; k++)
+        {
+            int count = 3 - k;
+            float x = chipAt[k];
+            for (int s = 0; s < count; s++)
+                HudLook.Picture("TargetStar", row.transform, new Vector3(x + 24f * s, -34f, 0f), new Vector2(22f, 22f),
+                    new Sprite(SpriteShape.Star, HudLook.Gold, HudLook.Gold.Darker(0.35f), 1.2f));
+            // The count starts just after the last star.
+            targets.targetText[k] = HudLook.Label("Target" + count, row.transform, new Vector3(x + 24f * count - 8f + 30f, -34f, 0f),
+                new Vector2(60f, 30f), 24f, HudLook.SoftInk, TextAlign.Left);
+        }
     }
 
     static void Buttons(Transform parent, MainController controller)
     {
         var pause = Widgets.RoundButton(parent, "PauseButton", "pause", new Vector2(-276f, ButtonsY), ButtonSize, Palette.Calm);
         // On the desktop the back key is Escape: during play it pauses, as the pause button does.
-        pause.gameObject.AddComponent<ButtonPause>().useKeyCode = true;
+        var pauseButton = pause.gameObject.AddComponent<ButtonPause>();
+        pauseButton.useKeyCode = true;
+        // Only while a level is tried out: the way back to where it came from, on the back key too.
+        var back = Widgets.RoundButton(parent, "TryOutBackButton", "back", new Vector2(-138f, ButtonsY), ButtonSize, Palette.Secondary);
+        back.gameObject.AddComponent<ButtonTryOutBack>().pause = pauseButton;
 
         var glow = HudLook.Picture("HintGlow", parent, new Vector3(0f, ButtonsY, 0f), new Vector2(ButtonSize * 1.45f, ButtonSize * 1.45f),
             new Sprite(SpriteShape.Circle, HudLook.Gold.WithAlpha(0.55f)));
@@ -103,6 +139,19 @@ public static class GameHud
         restart.onClick.AddListener(controller.InGameReset);
     }
 
+    /// <summary>The gift-video button between the hint and the restart, hidden until a video is ready.</summary>
+    static void RewardOffer(Transform parent)
+    {
+        var holder = new Node("RewardButton", parent);
+        var reward = Widgets.RoundButton(holder.transform, "Reward", "gift", new Vector2(138f, ButtonsY), ButtonSize * 0.86f, Palette.Secondary);
+        reward.gameObject.AddComponent<Bob>();
+        reward.gameObject.AddComponent<IdleDim>();
+        var offer = holder.AddComponent<RewardButton>();
+        offer.reward = reward.gameObject;
+        reward.onClick.AddListener(() => { Sound.ButtonClick(); offer.ShowReward(); });
+        reward.gameObject.SetActive(false);
+    }
+
     static Node Tutorial(Transform parent)
     {
         var node = new Node("Tutorial", parent);
@@ -118,25 +167,18 @@ public static class GameHud
         return node;
     }
 
-    /// <summary>A short message between the board and the tray, fading in and out.</summary>
-    static void ToastView(Transform parent)
+    /// <summary>The wave and the sparks on the board, and the full-screen catcher of the tap that skips them.</summary>
+    static void Celebration(Transform hud, Transform root)
     {
-        var node = HudLook.Box("Toast", parent, new Vector3(0f, -172f, 0f), Vector2.Zero);
-        var group = node.AddComponent<CanvasGroup>();
-        group.blocksRaycasts = false;
-        var background = HudLook.Box("Background", node.transform, Vector3.Zero, new Vector2(400f, 70f));
-        HudLook.Picture(background, Sprite.Panel(HudLook.Bar, 32f, HudLook.Badge, 3f));
-        var message = HudLook.Label("Message", node.transform, Vector3.Zero, new Vector2(600f, 50f), 32f, HudLook.Ink);
-        var anim = node.AddComponent<Animator>();
-        anim.AddState("Hidden", new AnimationClip("Hidden", 0f, _ => group.alpha = 0f));
-        anim.AddState("In", new AnimationClip("In", 0.25f, t => group.alpha = Math.Clamp(t / 0.25f, 0f, 1f)));
-        anim.AddState("Out", new AnimationClip("Out", 0.5f, t => group.alpha = 1f - Math.Clamp(t / 0.5f, 0f, 1f)));
-        anim.AddTransition(new AnimatorTransition("Hidden", "In", boolName: "show", boolValue: true));
-        anim.AddTransition(new AnimatorTransition("In", "Out", boolName: "show", boolValue: false));
-        anim.AtEnd("Out", "Hidden");
-        var toast = node.AddComponent<Toast>();
-        toast.backgroundTransform = background.transform;
-        toast.messageTransform = message;
+        var region = root.node.GetComponentInChildren<TileRegion>(includeInactive: true)!;
+        var catcher = HudLook.Box("SkipCelebration", hud, Vector3.Zero, new Vector2(Camera.DesignWidth * 10f, Camera.DesignHeight * 10f));
+        var area = HudLook.Picture(catcher, Sprite.Solid(Color.Clear), takesPointer: true);
+        area.color = Color.Clear;
+        var celebration = catcher.AddComponent<BoardCelebration>();
+        celebration.region = region;
+        celebration.layer = region.gameObject.Find("Glow")!.transform;
+        celebration.catcher = catcher;
+        catcher.AddComponent<Button>().onClick.AddListener(celebration.Skip);
     }
 
     static Node Blast(Transform parent)

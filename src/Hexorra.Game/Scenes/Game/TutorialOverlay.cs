@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Hexorra.Board;
+using Hexorra.Framework;
 using Hexorra.Platform;
 
 namespace Hexorra.Scenes.Game;
@@ -8,12 +9,16 @@ namespace Hexorra.Scenes.Game;
 /// <summary>
 /// The first level's lesson: a hand carries a ghost of the first tray piece onto its place on the board, again
 /// and again, until the player taps the screen or sets a piece down. The pointer passes through to the pieces.
+/// While a dialog is open (pause, say) the lesson steps out of sight and stands still, and begins again after.
 /// </summary>
 public sealed class TutorialOverlay : Component
 {
     public Node hand = null!;
     public Node ghost = null!;
     bool pointerWasDown;
+    bool covered;
+
+    public bool IsCovered => covered;
 
     protected override void OnEnable()
     {
@@ -23,6 +28,20 @@ public sealed class TutorialOverlay : Component
 
     protected override void Update()
     {
+        bool dialogOpen = DialogController.Live?.IsDialogShowing() == true;
+        if (dialogOpen != covered)
+        {
+            covered = dialogOpen;
+            if (covered)
+            {
+                StopAllRoutines();
+                Tween.CancelAll(hand);
+                Tween.CancelAll(ghost);
+            }
+            else StartRoutine(Show());
+            foreach (var child in transform.Children) child.node.SetActive(!covered);
+        }
+        if (covered) { pointerWasDown = false; return; } // taps on the dialog are the dialog's
         bool down = Input.pointerDown;
         if (pointerWasDown && !down) gameObject.SetActive(false); // a tap (or the end of a drag) dismisses it
         pointerWasDown = down;

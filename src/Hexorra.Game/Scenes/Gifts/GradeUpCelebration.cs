@@ -40,7 +40,7 @@ public static class GradeUpCelebration
         texts.hintNameText = GiftBox.Build(frame.panel, new Vector2(0f, -20f), gift, Palette.PanelText);
 
         var close = Widgets.RoundButton(frame.panel, "Close", "close", new Vector2(Size.X / 2f - 26f, Size.Y / 2f - 10f), 84f, Palette.Danger);
-        close.onClick.AddListener(() => { Sound.ButtonClick(); closer.ObjectDiable(); });
+        close.onClick.AddListener(() => { Sound.ButtonClick(); gift.KeepUnopened(); closer.ObjectDiable(); });
         var take = Widgets.RoundButton(gift.after!.transform, "TakeButton", "check", new Vector2(0f, -235f), 116f, Palette.Confirm);
         take.onClick.AddListener(() => { Sound.ButtonClick(); closer.ObjectDiable(); });
 

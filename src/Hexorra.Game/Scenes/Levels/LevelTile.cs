@@ -33,19 +33,21 @@ public static class LevelTile
         level.current = CurrentSprite;
         level.locked = LockedSprite;
 
-        level.levelText = Widgets.Caption(node.transform, "Number", "", new Vector2(0f, 12f), new Vector2(120f, 64f), 52f, Color.White,
+        level.levelText = Widgets.Caption(node.transform, "Number", "", new Vector2(0f, 16f), new Vector2(120f, 58f), 48f, Color.White,
                                           outline: Locked.Darker(0.3f), outlineWidth: 4f);
-        level.lockIcon = Widgets.Picture(node.transform, "Lock", new Vector2(0f, 4f), new Vector2(52f, 52f),
+        // A locked level still shows its number, with a small padlock where its stars would be.
+        level.lockIcon = Widgets.Picture(node.transform, "Lock", new Vector2(0f, -30f), new Vector2(30f, 30f),
                                          Sprite.Pictogram("lock", Color.White.WithAlpha(0.75f))).gameObject;
 
-        var stars = Widgets.Place(node.transform, "Stars", new Vector2(0f, -38f), new Vector2(110f, 34f));
+        // The stars sit inside the hexagon: its sides slant in towards the bottom edge.
+        var stars = Widgets.Place(node.transform, "Stars", new Vector2(0f, -30f), new Vector2(96f, 30f));
         level.stars = stars;
         level.star = new Node?[3];
         for (int i = 0; i < 3; i++)
         {
-            var at2 = new Vector2(-34f + 34f * i, i == 1 ? 4f : 0f);
-            Widgets.Picture(stars.transform, "Socket" + (i + 1), at2, new Vector2(32f, 32f), new Sprite(SpriteShape.Star, new Color(0f, 0f, 0f, 0.35f)));
-            level.star[i] = Widgets.Picture(stars.transform, "Star" + (i + 1), at2, new Vector2(32f, 32f),
+            var at2 = new Vector2(-28f + 28f * i, i == 1 ? 4f : 0f);
+            Widgets.Picture(stars.transform, "Socket" + (i + 1), at2, new Vector2(28f, 28f), new Sprite(SpriteShape.Star, new Color(0f, 0f, 0f, 0.35f)));
+            level.star[i] = Widgets.Picture(stars.transform, "Star" + (i + 1), at2, new Vector2(28f, 28f),
                                             new Sprite(SpriteShape.Star, Palette.Title, Palette.TitleOutline, 2f)).gameObject;
             level.star[i]!.SetActive(false);
         }

@@ -18,7 +18,7 @@ public static class Backdrop
         {
             // The bands reach past the canvas, so tall and wide windows show sky, not bars.
             var at = new Vector2(0f, Camera.DesignHeight - bandHeight * (i + 0.5f));
-            Widgets.Picture(sky.transform, "band", at, new Vector2(Camera.DesignWidth * 3f, bandHeight + 1f),
+            Widgets.Picture(sky.transform, "band", at, new Vector2(Camera.DesignWidth * 8f, bandHeight + 1f),
                             Sprite.Solid(Color.Lerp(Palette.SkyTop, Palette.SkyBottom, i / (Bands - 1f))));
         }
         Widgets.Picture(sky.transform, "glow", new Vector2(-220f, 420f), new Vector2(640f, 640f), new Sprite(SpriteShape.Circle, Palette.Glow.WithAlpha(0.06f)));

@@ -110,11 +110,14 @@ public sealed class DesktopHost
             dataDir = dataDir,
             localeOverride = options.lang,
             audio = audio,
+            clipboard = new RaylibClipboard(),
+            analyticsEnabled = !options.noAnalytics,
+            videoLoadsFail = options.noVideos,
         });
         if (audioNote != null) engine.log.Info(audioNote);
         engine.log.Info($"Hexorra starts: data in {dataDir}, window {options.windowWidth}x{options.windowHeight}");
         if (options.level is var (world, level)) game.chooseLevel?.Invoke(engine, world, level);
-        var renderer = new Renderer(engine, game.fontTable);
+        var renderer = new Renderer(engine, game.fontTable) { windowColour = Bars };
         engine.StartScene(options.StartScene(game.gameScene));
         // The scene as built shows nearly all the first frame will; its first frame itself stays with the loop.
         engine.camera.screenSize = new Vector2(options.windowWidth, options.windowHeight);
@@ -162,9 +165,11 @@ public sealed class DesktopHost
                 {
                     // Two back keys in one frame are one press, as a single device back key would give.
                     if (game == KeyCode.Back && keys.Exists(k => k.key == KeyCode.Back)) continue;
-                    keys.Add(new KeyPress(game, Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift)));
+                    keys.Add(new KeyPress(game, Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift),
+                                           erases: key == KeyboardKey.Backspace));
                 }
             }
+            TextKeys.Repeats(keys, engine.textFieldHasKeyboard);
             if (fullscreen) Raylib.ToggleBorderlessWindowed();
 
             bool nowFocused = timed || Raylib.IsWindowFocused();
@@ -190,6 +195,7 @@ public sealed class DesktopHost
                 pointer = Raylib.GetMousePosition(),
                 pointerDown = pointerDown,
                 keys = keys.Count > 0 ? keys : null,
+                typed = TextKeys.Typed(),
             });
 
             bool last = timed && --framesLeft <= 0;

@@ -19,6 +19,10 @@ public sealed record DesktopOptions
     public int? frames { get; init; }
     public string? frameStats { get; init; }
     public bool help { get; init; }
+    /// <summary>Keep no analytics (analytics.jsonl) at all.</summary>
+    public bool noAnalytics { get; init; }
+    /// <summary>Gift videos never load, as on a machine where none can be had.</summary>
+    public bool noVideos { get; init; }
 
     /// <summary>The scene to open first: --scene wins, else the game scene for --level, else the title.</summary>
     public int StartScene(int gameScene) => scene ?? (level != null ? gameScene : 0);
@@ -45,20 +49,25 @@ public sealed record DesktopOptions
                               (default $XDG_DATA_HOME/hexorra or ~/.local/share/hexorra)
           --lang CODE         language to show, a code or locale name (en, de, ko, pt_BR.UTF-8)
           --scene N           open scene N first ({scenes})
-          --level W-L         open world W, level L in the game scene ({levels})
+          --level W-L         open world W, level L in the game scene ({levels});
+                              with --scene 5, open that level in the level maker
           --screenshot FILE   render some frames, save the window as a PNG at FILE and exit
           --frames N          how many frames to render before --screenshot (default 10),
                               or, with --frame-stats, before closing (as fast as it goes)
           --frame-stats FILE  write per-frame times, start-up time and peak memory to FILE
                               on closing (also: HEXORRA_FRAME_STATS=FILE)
+          --no-analytics      keep no analytics (analytics.jsonl) in the data folder
+          --no-videos         gift videos never load
           --help              show this text
 
         Keys: Escape or Backspace = back, F11 = fullscreen, F12 = screenshot into the data folder.
         """;
 
-    static readonly Regex WindowSize = new(@"^(\d{1,5})[xX](\d{1,5})$", RegexOptions.CultureInvariant);
-    static readonly Regex LevelCode = new(@"^(\d{1,3})-(\d{1,3})$", RegexOptions.CultureInvariant);
-    static readonly Regex LangCode = new(@"^[A-Za-z]{2,3}([_-][A-Za-z0-9]{2,8})*(\.[A-Za-z0-9-]{1,16})?(@[A-Za-z0-9]{1,16})?$",
+    // ASCII digits only ("\d" would take Arabic-Indic or full-width ones too), and "\z", not "$", so a value with
+    // a trailing newline is refused instead of read as if the newline were not there.
+    static readonly Regex WindowSize = new(@"^([0-9]{1,5})[xX]([0-9]{1,5})\z", RegexOptions.CultureInvariant);
+    static readonly Regex LevelCode = new(@"^([0-9]{1,3})-([0-9]{1,3})\z", RegexOptions.CultureInvariant);
+    static readonly Regex LangCode = new(@"^[A-Za-z]{2,3}([_-][A-Za-z0-9]{2,8})*(\.[A-Za-z0-9-]{1,16})?(@[A-Za-z0-9]{1,16})?\z",
                                          RegexOptions.CultureInvariant);
 
     /// <summary>Reads the arguments; a bad one gives a message for the player and no options.</summary>
@@ -81,6 +90,12 @@ public sealed record DesktopOptions
                 o = o with { help = true };
                 continue;
             }
+            if (name is "--no-analytics" or "--no-videos")
+            {
+                if (inline != null) return Fail($"{name} takes no value");
+                o = name == "--no-analytics" ? o with { noAnalytics = true } : o with { noVideos = true };
+                continue;
+            }
             if (name is not ("--window" or "--data-dir" or "--lang" or "--scene" or "--level" or "--screenshot" or "--frames" or "--frame-stats"))
                 return Fail($"unknown option '{arg}'");
 
@@ -91,6 +106,7 @@ public sealed record DesktopOptions
                 value = args[++i];
             }
             if (string.IsNullOrWhiteSpace(value)) return Fail($"{name} needs a value");
+            if (value.Any(char.IsControl)) return Fail($"{name} has a control character (a newline, a tab...) in its value");
 
             switch (name)
             {
@@ -105,7 +121,6 @@ public sealed record DesktopOptions
                     break;
                 }
                 case "--data-dir":
-                    if (value.IndexOf('\0') >= 0) return Fail("--data-dir is not a valid folder name");
                     o = o with { dataDir = value };
                     break;
                 case "--lang":
@@ -130,7 +145,7 @@ public sealed record DesktopOptions
                     break;
                 }
                 case "--screenshot":
-                    if (value.IndexOf('\0') >= 0 || value.EndsWith('/') || value.EndsWith(Path.DirectorySeparatorChar))
+                    if (value.EndsWith('/') || value.EndsWith(Path.DirectorySeparatorChar))
                         return Fail($"--screenshot wants a file name, not '{value}'");
                     o = o with { screenshot = value };
                     break;
@@ -155,8 +170,14 @@ public sealed record DesktopOptions
         static (DesktopOptions?, string?) Fail(string message) => (null, message);
     }
 
-    static bool TryInt(string s, out int n) =>
-        int.TryParse(s, NumberStyles.None, CultureInfo.InvariantCulture, out n);
+    /// <summary>A number of ASCII digits only; int.TryParse alone lets a trailing NUL through.</summary>
+    static bool TryInt(string s, out int n)
+    {
+        n = 0;
+        return s.Length is > 0 and <= 9 && s.All(char.IsAsciiDigit)
+               && int.TryParse(s, NumberStyles.None, CultureInfo.InvariantCulture, out n);
+    }
 
-    static int Int(string s) => int.Parse(s, NumberStyles.None, CultureInfo.InvariantCulture);
+    /// <summary>Digits the patterns above have already checked.</summary>
+    static int Int(string s) => TryInt(s, out int n) ? n : -1;
 }

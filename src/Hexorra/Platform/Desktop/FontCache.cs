@@ -50,6 +50,9 @@ public sealed class FontCache : IDisposable
     HashSet<int>? tableCharacters;
     LoadedFont? builtIn;
 
+    /// <summary>Far above any font the game ships; a larger file is not read.</summary>
+    public const long MaxFontBytes = 32L * 1024 * 1024;
+
     /// <param name="table">The game's text table (a resource path), whose characters go into every atlas; null for none.</param>
     public FontCache(ResourceStore resources, LogSink log, string? table)
     {
@@ -123,7 +126,8 @@ public sealed class FontCache : IDisposable
         {
             try
             {
-                var covered = TrueTypeCmap.Read(File.ReadAllBytes(file));
+                var bytes = BoundedFile.TryRead(file, MaxFontBytes, out var fault) ?? throw new IOException(fault);
+                var covered = TrueTypeCmap.Read(bytes);
                 if (covered.Count > 0)
                 {
                     face = new Face { file = file, covered = covered };
@@ -135,7 +139,11 @@ public sealed class FontCache : IDisposable
                 }
                 else Warn(font.path, $"Font {font.path} has no readable character map; using {Platform.Font.Default.path}");
             }
-            catch (IOException e) { Warn(font.path, $"Font {font.path} could not be read ({e.Message}); using {Platform.Font.Default.path}"); }
+            // A damaged font file is a warning and the default font, never a crash of the painter.
+            catch (Exception e) when (e is IOException or ArgumentException or IndexOutOfRangeException or OverflowException)
+            {
+                Warn(font.path, $"Font {font.path} could not be read ({e.Message}); using {Platform.Font.Default.path}");
+            }
         }
         else Warn(font.path, $"Font {font.path} not found under {resources.root}; using {Platform.Font.Default.path}");
         faces[font.path] = face;
@@ -151,9 +159,15 @@ public sealed class FontCache : IDisposable
     IEnumerable<int> TableCharacters()
     {
         if (tableCharacters != null) return tableCharacters;
-        tableCharacters = new HashSet<int>();
         var json = table == null ? null : resources.LoadText(table);
-        if (json == null) return tableCharacters;
+        tableCharacters = json == null ? new HashSet<int>() : CharactersOf(json);
+        return tableCharacters;
+    }
+
+    /// <summary>The characters of a table's texts; a text JSON can spell but no string can hold (a lone surrogate) adds none.</summary>
+    public static HashSet<int> CharactersOf(string json)
+    {
+        var characters = new HashSet<int>();
         try
         {
             // Only the strings matter; walking the document keeps escapes (\uXXXX) right.
@@ -162,16 +176,19 @@ public sealed class FontCache : IDisposable
         }
         catch (JsonException)
         {
-            foreach (var rune in json.EnumerateRunes()) tableCharacters.Add(rune.Value);
+            foreach (var rune in json.EnumerateRunes()) characters.Add(rune.Value);
         }
-        return tableCharacters;
+        return characters;
 
         void Collect(JsonElement e)
         {
             switch (e.ValueKind)
             {
                 case JsonValueKind.String:
-                    foreach (var rune in (e.GetString() ?? "").EnumerateRunes()) tableCharacters.Add(rune.Value);
+                    string text;
+                    try { text = e.GetString() ?? ""; }
+                    catch (InvalidOperationException) { break; }
+                    foreach (var rune in text.EnumerateRunes()) characters.Add(rune.Value);
                     break;
                 case JsonValueKind.Object:
                     foreach (var p in e.EnumerateObject()) { Collect(p.Value); }

@@ -38,6 +38,21 @@ public static class Pictograms
                                 Grow(Star(V(50, 14), 10), 1)),
         ["plus"] = Union(Capsule(V(50, 22), V(50, 78), 8), Capsule(V(22, 50), V(78, 50), 8)),
         ["minus"] = Capsule(V(22, 50), V(78, 50), 8),
+        // The level maker's tools.
+        ["grid"] = HexCluster(filled: false),
+        ["board"] = Union(Rim(Hex(50, 50, 30), 7), Capsule(V(38, 44), V(62, 44), 4), Capsule(V(38, 57), V(58, 57), 4)),
+        ["cut"] = Scissors(),
+        ["decoy"] = Union(Subtract(Rim(Hex(50, 50, 34), 7), Union(Box(V(50, 16), V(9, 8)), Box(V(50, 84), V(9, 8)),
+                                                                 Rotate(Box(V(20, 33), V(9, 6)), V(20, 33), 60), Rotate(Box(V(80, 33), V(9, 6)), V(80, 33), -60),
+                                                                 Rotate(Box(V(20, 67), V(9, 6)), V(20, 67), -60), Rotate(Box(V(80, 67), V(9, 6)), V(80, 67), 60))),
+                          Circle(V(50, 50), 8)),
+        ["tray"] = HexCluster(filled: true),
+        ["adjust"] = Union(Capsule(V(50, 18), V(50, 82), 5), Capsule(V(18, 50), V(82, 50), 5),
+                           Grow(Polygon(V(50, 8), V(62, 22), V(38, 22)), 2), Grow(Polygon(V(50, 92), V(38, 78), V(62, 78)), 2),
+                           Grow(Polygon(V(8, 50), V(22, 38), V(22, 62)), 2), Grow(Polygon(V(92, 50), V(78, 62), V(78, 38)), 2)),
+        ["save"] = Subtract(Box(V(50, 52), V(32, 32), 6), Union(Box(V(50, 30), V(17, 12), 2), Box(V(50, 68), V(20, 12), 3))),
+        ["copy"] = Union(Rim(Box(V(40, 40), V(20, 24), 5), 6), Subtract(Box(V(60, 60), V(20, 24), 5), Box(V(40, 40), V(26, 30), 8)),
+                         Rim(Box(V(60, 60), V(20, 24), 5), 6)),
     };
 
     /// <summary>Every icon name this host draws.</summary>
@@ -54,6 +69,26 @@ public static class Pictograms
     }
 
     static Vector2 V(float x, float y) => new(x, y);
+
+    /// <summary>A flat-topped hexagon of the given outer radius around (x, y).</summary>
+    static Sdf Hex(float x, float y, float radius) => Hexagon(x - radius, y - radius * 0.866f, radius * 2f, radius * 1.732f);
+
+    /// <summary>Seven little hexagons, outlined (a grid to draw on) or filled (the tray's places).</summary>
+    static Sdf HexCluster(bool filled)
+    {
+        const float r = 12f;
+        var cells = new List<Sdf>();
+        foreach (var (dx, dy) in new[] { (0f, 0f), (0f, -20.8f), (0f, 20.8f), (-18f, -10.4f), (18f, -10.4f), (-18f, 10.4f), (18f, 10.4f) })
+            cells.Add(filled ? Hex(50 + dx, 50 + dy, r - 2f) : Rim(Hex(50 + dx, 50 + dy, r - 0.5f), 3.5f));
+        return Union(cells.ToArray());
+    }
+
+    static Sdf Scissors()
+    {
+        var rings = Union(Rim(Circle(V(30, 72), 12), 6), Rim(Circle(V(70, 72), 12), 6));
+        var blades = Union(Capsule(V(38, 63), V(68, 16), 5), Capsule(V(62, 63), V(32, 16), 5));
+        return Union(rings, Subtract(blades, Circle(V(50, 42), 2.5f)));
+    }
 
     static Sdf Bulb()
     {

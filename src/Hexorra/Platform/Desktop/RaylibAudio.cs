@@ -16,7 +16,20 @@ public sealed unsafe class RaylibAudio : IAudioDevice, IDisposable
     {
         public Sound source;
         public readonly List<Sound> aliases = new();
+        /// <summary>How many times each alias has been started: a handle is good only for its own start.</summary>
+        public readonly List<int> starts = new();
         public int next;
+    }
+
+    /// <summary>One start of one alias.</summary>
+    sealed class Playing(OneShot shot, int alias, int start) : IOneShot
+    {
+        bool Current => shot.starts[alias] == start;
+        public bool isPlaying => Current && Raylib.IsSoundPlaying(shot.aliases[alias]);
+        public void Silence()
+        {
+            if (isPlaying) Raylib.StopSound(shot.aliases[alias]);
+        }
     }
 
     readonly ConditionalWeakTable<AudioClip, OneShot> oneShots = new();
@@ -41,9 +54,9 @@ public sealed unsafe class RaylibAudio : IAudioDevice, IDisposable
         }
     }
 
-    public void PlayOneShot(AudioClip clip, float volume)
+    public IOneShot? PlayOneShot(AudioClip clip, float volume)
     {
-        if (clip.samples.Length == 0 || volume <= 0f) return;
+        if (clip.samples.Length == 0 || volume <= 0f) return null;
         if (!oneShots.TryGetValue(clip, out var shot))
         {
             shot = MakeOneShot(clip);
@@ -51,18 +64,19 @@ public sealed unsafe class RaylibAudio : IAudioDevice, IDisposable
             allOneShots.Add(shot);
         }
         // The first free voice, else the one that started longest ago.
-        Sound pick = default;
-        bool found = false;
-        for (int i = 0; i < shot.aliases.Count && !found; i++)
+        int pick = -1;
+        for (int i = 0; i < shot.aliases.Count && pick < 0; i++)
         {
-            var s = shot.aliases[(shot.next + i) % shot.aliases.Count];
-            if (!Raylib.IsSoundPlaying(s)) { pick = s; found = true; }
+            int a = (shot.next + i) % shot.aliases.Count;
+            if (!Raylib.IsSoundPlaying(shot.aliases[a])) pick = a;
         }
-        if (!found) pick = shot.aliases[shot.next % shot.aliases.Count];
+        if (pick < 0) pick = shot.next % shot.aliases.Count;
         shot.next = (shot.next + 1) % shot.aliases.Count;
-        Raylib.StopSound(pick);
-        Raylib.SetSoundVolume(pick, Math.Clamp(volume, 0f, 1f));
-        Raylib.PlaySound(pick);
+        var sound = shot.aliases[pick];
+        Raylib.StopSound(sound);
+        Raylib.SetSoundVolume(sound, Math.Clamp(volume, 0f, 1f));
+        Raylib.PlaySound(sound);
+        return new Playing(shot, pick, ++shot.starts[pick]);
     }
 
     static OneShot MakeOneShot(AudioClip clip)
@@ -84,6 +98,7 @@ public sealed unsafe class RaylibAudio : IAudioDevice, IDisposable
         var shot = new OneShot { source = source };
         shot.aliases.Add(source);
         for (int i = 1; i < AliasesPerClip; i++) shot.aliases.Add(Raylib.LoadSoundAlias(source));
+        foreach (var _ in shot.aliases) shot.starts.Add(0);
         return shot;
     }
 

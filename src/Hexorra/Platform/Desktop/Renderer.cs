@@ -20,6 +20,8 @@ public sealed class Renderer : IDisposable
     readonly Stack<(int x, int y, int w, int h)> clips = new();
     readonly HashSet<string> drawFailures = new(StringComparer.Ordinal);
     readonly Dictionary<(string text, GlyphSource glyphs, float width), List<TextLayout.Line>> layouts = new();
+    /// <summary>The colour of the window around the canvas (the host clears to it).</summary>
+    public RColor windowColour = new(0, 0, 0, 255);
     /// <summary>Screen pixels per window unit (above 1 on high-density screens).</summary>
     public float pixelDensity = 1f;
 
@@ -59,8 +61,10 @@ public sealed class Renderer : IDisposable
         if (!skyFirst) Raylib.DrawRectangleV(offset, canvas, ToRaylib(cam.background, 1f));
 
         clips.Clear();
-        var canvasClip = ((int)MathF.Floor(offset.X), (int)MathF.Floor(offset.Y), (int)MathF.Ceiling(canvas.X), (int)MathF.Ceiling(canvas.Y));
-        PushScissor(canvasClip);
+        // The whole window, not only the canvas: a screen's sky reaches past the canvas and fills a landscape or
+        // odd-shaped window instead of flat bars (the canvas itself stays centred).
+        var windowClip = (0, 0, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        PushScissor(windowClip);
         for (int i = 0; i < items.Count; i++)
         {
             if (items[i].kind == DrawKind.BeginLayer) i = DrawLayer(i, holdsBackground: i == 0 && skyFirst);
@@ -116,7 +120,14 @@ public sealed class Renderer : IDisposable
         {
             Rlgl.DrawRenderBatchActive();
             Raylib.BeginTextureMode(target);
-            Raylib.ClearBackground(holdsBackground ? ToRaylib(engine.camera.background, 1f) : new RColor(0, 0, 0, 0));
+            if (holdsBackground)
+            {
+                // What the window shows where nothing is drawn: the bar colour, and the canvas's background.
+                Raylib.ClearBackground(windowColour);
+                var cam = engine.camera;
+                Raylib.DrawRectangleV(cam.Offset, new Vector2(Camera.DesignWidth, Camera.DesignHeight) * cam.Zoom, ToRaylib(cam.background, 1f));
+            }
+            else Raylib.ClearBackground(new RColor(0, 0, 0, 0));
             // Colour blends as usual; opacity adds up, so the picture holds premultiplied colour and true coverage.
             Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
             Raylib.BeginBlendMode(BlendMode.CustomSeparate);
