@@ -14,13 +14,11 @@ public sealed record FrameLog(double firstFrameUnixMs, long peakMemoryKib, List<
         {
             if (line.StartsWith('#') || line.Length == 0) continue;
             var parts = line.Split(' ');
-            switch (parts[0])
-            {
-                case "first_frame_unix_ms": firstFrame = D(parts[1]); break;
-                case "peak_memory_kib": peak = (long)D(parts[1]); break;
-                case "first_frame_ms" or "frames": break;
-                default: frames.Add((D(parts[0]), parts[1] == "1", parts[2] == "1")); break;
-            }
+            // A row starts with a number; any other line is a named figure, of which two matter here.
+            if (parts.Length == 3 && double.TryParse(parts[0], NumberStyles.Float, CultureInfo.InvariantCulture, out var ms))
+                frames.Add((ms, parts[1] == "1", parts[2] == "1"));
+            else if (parts[0] == "first_frame_unix_ms") firstFrame = D(parts[1]);
+            else if (parts[0] == "peak_memory_kib") peak = (long)D(parts[1]);
         }
         return new FrameLog(firstFrame, peak, frames);
     }
