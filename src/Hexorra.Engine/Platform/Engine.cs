@@ -346,7 +346,13 @@ public sealed class Engine : IDisposable
         rootBuffer.Clear();
         rootBuffer.AddRange(roots);
         foreach (var r in rootBuffer) Visit(r, Matrix3x2.Identity, 1f, false, items);
+        Veiled = false;
+        foreach (var item in items)
+            if (item.kind == DrawKind.Image && item.transform.node.veil) { Veiled = true; break; }
     }
+
+    /// <summary>The last draw list built had a veil over the window (a dialog is up).</summary>
+    public bool Veiled { get; private set; }
 
     static void Visit(Transform t, Matrix3x2 parentWorld, float alpha, bool ambient, List<DrawItem> items)
     {

@@ -22,6 +22,11 @@ public sealed class Node
     /// picture of the window and show that picture until something in it changes.
     /// </summary>
     public bool flatten;
+    /// <summary>
+    /// A see-through cover over the whole window (a dialog's dimming): beneath it, ambient decoration holds still,
+    /// and the host may keep what lies beneath as one picture while it does not change.
+    /// </summary>
+    public bool veil;
 
     public Node(string name = "Node", Transform? parent = null)
     {

@@ -5,7 +5,8 @@ namespace Hexorra.Platform;
 
 /// <summary>
 /// A fingerprint of what a draw list puts on screen: one for everything, one for ambient decoration alone.
-/// Two frames with equal prints look the same, so the second need not be drawn.
+/// Two frames with equal prints look the same, so the second need not be drawn. Ambient decoration beneath a
+/// veil counts for nothing: the host shows what lies beneath a veil as it was.
 /// </summary>
 public readonly record struct ScreenPrint(ulong still, ulong ambient)
 {
@@ -19,9 +20,14 @@ public readonly record struct ScreenPrint(ulong still, ulong ambient)
         var ambient = new Hasher();
         still.Add(camera.screenSize);
         still.Add(camera.background);
+        // Beneath a veil (a dialog's dimming) ambient decoration is not shown moving: it is left out.
+        int veil = -1;
+        for (int i = from; i < to; i++)
+            if (items[i].kind == DrawKind.Image && items[i].transform.node.veil) veil = i;
         for (int i = from; i < to; i++)
         {
             var item = items[i];
+            if (item.ambient && i < veil) continue;
             ref var h = ref item.ambient ? ref ambient : ref still;
             h.Add((int)item.kind);
             h.Add(item.alpha);

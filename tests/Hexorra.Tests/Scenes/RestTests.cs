@@ -91,6 +91,25 @@ public sealed class RestTests
     }
 
     [Fact]
+    public void Under_a_dialog_the_sky_holds_still_and_the_title_rests_until_the_dialog_goes()
+    {
+        using var host = new HeadlessHost(GameScenes.All, startScene: GameScenes.Title);
+        var window = new Window(host);
+        window.Frames(3f);
+        host.Click(host.FindNode("SettingsButton")!);
+        window.Frames(1.5f); // the dialog's opening
+        var drift = host.FindNode("drift")!.transform;
+        var before = drift.localPosition;
+        Assert.InRange(window.Frames(3f), 2, 4);
+        Assert.Equal(before, drift.localPosition);
+
+        host.Back();
+        window.Frames(1.5f);
+        Assert.NotEqual(before, drift.localPosition);
+        Assert.InRange(window.Frames(1f), 28, 32);
+    }
+
+    [Fact]
     public void A_paused_level_rests_while_in_play_only_the_hint_glow_breathes()
     {
         using var g = new PlayGame(1, 2);

@@ -4,7 +4,7 @@ namespace Hexorra.Scenes.Ui;
 
 /// <summary>
 /// Floats a decoration slowly upwards, turning gently, and brings it back in at the bottom. Ambient: when nobody
-/// has touched the game for a while it holds still, and goes on from there at the next touch.
+/// has touched the game for a while, or a dialog covers the screen, it holds still, and goes on from there after.
 /// </summary>
 public sealed class Drift : Component
 {
@@ -15,7 +15,7 @@ public sealed class Drift : Component
 
     protected override void Update()
     {
-        if (Input.settled) return;
+        if (Ambient.holdStill) return;
         var p = transform.localPosition;
         p.Y += speed * Time.deltaTime;
         if (p.Y > Top) p.Y = Bottom;

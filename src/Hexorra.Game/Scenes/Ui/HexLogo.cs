@@ -59,7 +59,7 @@ public sealed class HexLogo : Component
     {
         if (cells.Length == 0) return;
         gameObject.ambient = true;
-        if (Input.settled) { After(0.7f, Breathe); return; }
+        if (Ambient.holdStill) { After(0.7f, Breathe); return; }
         var cell = cells[1 + next % (cells.Length - 1)];
         next++;
         Tween.Scale(cell, new Vector3(1.12f, 1.12f, 1f), 0.25f).OnComplete(() => Tween.Scale(cell, Vector3.One, 0.35f));

@@ -5,7 +5,7 @@ namespace Hexorra.Scenes.Ui;
 
 /// <summary>
 /// A slow heartbeat that invites a tap: the object swells a little and back, again and again. Ambient: when
-/// nobody has touched the game for a while it holds still where it is.
+/// nobody has touched the game for a while, or a dialog covers the screen, it holds still where it is.
 /// </summary>
 public sealed class Pulse : Component
 {
@@ -17,7 +17,7 @@ public sealed class Pulse : Component
 
     protected override void Update()
     {
-        if (Input.settled) return;
+        if (Ambient.holdStill) return;
         time += Time.deltaTime;
         // Eased in and out at both ends, as a ping-pong between rest and full size would be.
         float k = 0.5f - 0.5f * MathF.Cos(time * 2f * MathF.PI / period);

@@ -15,6 +15,7 @@ public sealed class Renderer : IDisposable
     readonly LayerCache layers = new();
     readonly List<(Sprite sprite, float w, float h, float radiusPx, float rimPx, bool moving)> wanted = new();
     readonly SizeMotion motion = new();
+    long framesDrawn;
     readonly FontCache fonts;
     readonly List<DrawItem> items = new();
     readonly Stack<(int x, int y, int w, int h)> clips = new();
@@ -55,19 +56,23 @@ public sealed class Renderer : IDisposable
         var canvas = new Vector2(Camera.DesignWidth, Camera.DesignHeight) * cam.Zoom;
         layers.BeginFrame();
         sprites.screenPixels = (long)Raylib.GetRenderWidth() * Raylib.GetRenderHeight();
-        PaintAhead();
         // A flattened sky drawn first holds the canvas's background too, so the canvas is not filled twice.
-        bool skyFirst = items.Count > 0 && items[0].kind == DrawKind.BeginLayer && items[0].alpha >= 0.999f;
-        if (!skyFirst) Raylib.DrawRectangleV(offset, canvas, ToRaylib(cam.background, 1f));
+        // The very first frame draws its layers directly: making their pictures can wait for the second.
+        bool useLayers = framesDrawn++ > 0;
+        int covered = useLayers ? StillBeneathVeil() : 0;
+        PaintAhead(covered);
+        bool skyFirst = covered == 0 && useLayers && items.Count > 0 && items[0].kind == DrawKind.BeginLayer && items[0].alpha >= 0.999f;
+        if (!skyFirst && covered == 0) Raylib.DrawRectangleV(offset, canvas, ToRaylib(cam.background, 1f));
 
         clips.Clear();
         // The whole window, not only the canvas: a screen's sky reaches past the canvas and fills a landscape or
         // odd-shaped window instead of flat bars (the canvas itself stays centred).
         var windowClip = (0, 0, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         PushScissor(windowClip);
-        for (int i = 0; i < items.Count; i++)
+        if (covered > 0) DrawBeneathVeil(covered);
+        for (int i = covered; i < items.Count; i++)
         {
-            if (items[i].kind == DrawKind.BeginLayer) i = DrawLayer(i, holdsBackground: i == 0 && skyFirst);
+            if (items[i].kind == DrawKind.BeginLayer && useLayers) i = DrawLayer(i, holdsBackground: i == 0 && skyFirst);
             else DrawOne(items[i]);
         }
         Rlgl.DrawRenderBatchActive();
@@ -94,6 +99,65 @@ public sealed class Renderer : IDisposable
             if (drawFailures.Count < 200 && drawFailures.Add($"{item.transform.node.name}:{e.GetType().Name}"))
                 engine.log.Error($"[{item.transform.node.name}] could not be drawn: {e.GetType().Name}: {e.Message}");
         }
+    }
+
+    // ---- What lies beneath a veil ----
+
+    ulong beneathPrint;
+    int beneathStill;
+    Node? veilNode;
+
+    /// <summary>
+    /// The index of the last veil when what lies beneath it has shown the same for two frames (its ambient motion
+    /// left out: it holds still under a veil), else 0. Beneath a dialog's dimming the screen is then one picture.
+    /// </summary>
+    int StillBeneathVeil()
+    {
+        int veil = -1, depth = 0, veilDepth = 0;
+        for (int i = 0; i < items.Count; i++)
+        {
+            var kind = items[i].kind;
+            if (kind is DrawKind.PushClip or DrawKind.BeginLayer) depth++;
+            else if (kind is DrawKind.PopClip or DrawKind.EndLayer) depth--;
+            else if (kind == DrawKind.Image && items[i].transform.node.veil) { veil = i; veilDepth = depth; }
+        }
+        // A veil inside a clip or layer would leave that clip half open in the picture: draw as usual then.
+        if (veil <= 0 || veilDepth != 0) { beneathStill = 0; return 0; }
+        var print = ScreenPrint.Of(items, 0, veil, engine.camera).still;
+        beneathStill = print == beneathPrint && items[veil].transform.node == veilNode ? beneathStill + 1 : 0;
+        beneathPrint = print;
+        veilNode = items[veil].transform.node;
+        return beneathStill >= 2 ? veil : 0;
+    }
+
+    /// <summary>Shows the items before <paramref name="veil"/> from one cached picture of the window, painting it when new.</summary>
+    void DrawBeneathVeil(int veil)
+    {
+        int w = Raylib.GetRenderWidth(), h = Raylib.GetRenderHeight();
+        var (target, repaint) = layers.Get(veilNode!, w, h, beneathPrint);
+        if (repaint)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Raylib.BeginTextureMode(target);
+            Raylib.ClearBackground(windowColour);
+            var cam = engine.camera;
+            Raylib.DrawRectangleV(cam.Offset, new Vector2(Camera.DesignWidth, Camera.DesignHeight) * cam.Zoom, ToRaylib(cam.background, 1f));
+            Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
+            Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+            bool borrowed = sprites.Borrowed;
+            // Layers beneath are drawn straight into this picture (texture targets do not nest).
+            for (int k = 0; k < veil; k++)
+                if (items[k].kind is not (DrawKind.BeginLayer or DrawKind.EndLayer)) DrawOne(items[k]);
+            Raylib.EndBlendMode();
+            Raylib.EndTextureMode();
+            if (sprites.Borrowed && !borrowed) layers.Invalidate(veilNode!);
+        }
+        // Everything beneath is in the picture, background and bars too: copied without blending.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        Quad(target.Texture, 0, 1, 1, 0, Vector2.Zero, new Vector2(0, h), new Vector2(w, h), new Vector2(w, 0), new RColor(255, 255, 255, 255));
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
     }
 
     // ---- Flattened layers ----
@@ -138,11 +202,16 @@ public sealed class Renderer : IDisposable
             Raylib.EndTextureMode();
             if (sprites.Borrowed && !borrowed) layers.Invalidate(node);
         }
-        // Render textures are stored bottom row first.
+        // Render textures are stored bottom row first. A layer holding the background covers everything
+        // behind it, so it is copied without blending, which spares reading the window back.
         byte a = B(items[begin].alpha);
-        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        Rlgl.DrawRenderBatchActive();
+        if (holdsBackground) Rlgl.DisableColorBlend();
+        else Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         Quad(target.Texture, 0, 1, 1, 0, Vector2.Zero, new Vector2(0, h), new Vector2(w, h), new Vector2(w, 0), new RColor(a, a, a, a));
-        Raylib.EndBlendMode();
+        Rlgl.DrawRenderBatchActive();
+        if (holdsBackground) Rlgl.EnableColorBlend();
+        else Raylib.EndBlendMode();
         return end;
     }
 
@@ -173,14 +242,16 @@ public sealed class Renderer : IDisposable
     /// Paints ahead, on all cores, the pictures the prepared frame lacks. Needs no window, so the first frame's
     /// pictures can be painted while the window opens.
     /// </summary>
-    public void PaintAhead()
+    /// <param name="from">The first item to look at: those before it are shown from a cached picture.</param>
+    public void PaintAhead(int from = 0)
     {
         // Pictures inside flattened layers are left out: a layer shown from its cache asks for none.
         wanted.Clear();
         motion.BeginFrame();
         int layerDepth = 0;
-        foreach (var item in items)
+        for (int i = from; i < items.Count; i++)
         {
+            var item = items[i];
             if (item.kind == DrawKind.BeginLayer) layerDepth++;
             else if (item.kind == DrawKind.EndLayer) layerDepth--;
             else if (layerDepth == 0 && PictureOf(item, out var picture))
