@@ -40,7 +40,7 @@ public static class Program
 
         // Untimed warm-up, so compilation and first-use costs stay out of the figures.
         var draw = new List<DrawItem>();
-        for (int f = 0; f < 600; f++) { host.Step(); host.engine.BuildDrawList(draw); }
+        for (int f = 0; f < 600; f++) { host.Step(); host.engine.BuildDrawList(draw); ScreenPrint.Of(draw, host.engine.camera); }
 
         // Standing still first: the board at rest with its hint button breathing.
         long idleBefore = GC.GetAllocatedBytesForCurrentThread();
@@ -50,6 +50,7 @@ public static class Program
             idle.Start();
             host.Step();
             host.engine.BuildDrawList(draw);
+            ScreenPrint.Of(draw, host.engine.camera); // whether the frame needs drawing at all
             idle.Stop();
         }
         long idleAllocated = GC.GetAllocatedBytesForCurrentThread() - idleBefore;
@@ -69,7 +70,7 @@ public static class Program
         times.Sort();
         double Mean() => times.Average();
         double P(double q) => times[Math.Min(times.Count - 1, (int)(q * times.Count))];
-        Console.WriteLine("The game's CPU share of a frame only (updates, pointer, tweens, scheduler, draw list); no drawing.");
+        Console.WriteLine("The game's CPU share of a frame only (updates, pointer, tweens, scheduler, draw list and its print); no drawing.");
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"world {world} level {level}: {board.slots.Count} cells, {board.pieces.Count} pieces, {draw.Count} items drawn"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
@@ -92,6 +93,7 @@ public static class Program
             clock.Restart();
             host.DragTo(at, frames: 1);
             host.engine.BuildDrawList(draw);
+            ScreenPrint.Of(draw, host.engine.camera);
             times.Add(clock.Elapsed.TotalMilliseconds);
         }
         return times;

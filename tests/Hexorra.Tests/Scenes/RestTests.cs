@@ -22,7 +22,8 @@ public sealed class RestTests
         {
             host.Step();
             host.engine.BuildDrawList(items);
-            return pacer.ShouldDraw(ScreenPrint.Of(items, host.engine.camera), HeadlessHost.FrameTime);
+            return pacer.ShouldDraw(ScreenPrint.Of(items, host.engine.camera), HeadlessHost.FrameTime,
+                                    idle: host.engine.IdleTime >= Input.SettleAfter);
         }
 
         public int Frames(float seconds)
@@ -116,6 +117,8 @@ public sealed class RestTests
         var window = new Window(g.host);
         window.Frames(2f);
         Assert.InRange(window.Frames(2f), 55, 62); // the glow, at the ambient rate
+        window.Frames(Input.SettleAfter);
+        Assert.InRange(window.Frames(3f), 28, 32); // nobody there: a slower breath, 10 pictures a second
         g.host.Click(g.Find("PauseButton")!);
         window.Frames(1f);
         Assert.InRange(window.Frames(3f), 2, 4);

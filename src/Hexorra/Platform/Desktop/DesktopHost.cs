@@ -202,7 +202,8 @@ public sealed class DesktopHost
             var print = renderer.Prepare();
             bool minimised = !timed && Raylib.IsWindowMinimized(); // nothing to paint while minimised
             // A timed run is a measurement or a picture: every frame is drawn.
-            bool draw = !minimised && pacer.ShouldDraw(print, delta, force: timed || screenshot || focusChanged || unfinished);
+            bool draw = !minimised && pacer.ShouldDraw(print, delta, force: timed || screenshot || focusChanged || unfinished,
+                                                         idle: engine.IdleTime >= Input.SettleAfter);
             if (draw)
             {
                 Raylib.BeginDrawing();
