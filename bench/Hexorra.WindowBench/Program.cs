@@ -81,7 +81,9 @@ public static class Program
         {
             var (sw, sh) = sizes[0];
             var (bw, bh) = sizes[1];
-            double limit = 2 * Math.Max(bareP99[(sw, sh)], bareP99[(bw, bh)]);
+            // The visit runs at 60 frames a second, so each pass of the loop lasts a sixtieth at least: a frame
+            // counts as a hitch when it is over twice the bare loop's p99 and also misses its sixtieth.
+            double limit = Math.Max(2 * Math.Max(bareP99[(sw, sh)], bareP99[(bw, bh)]), 2000.0 / 60.0);
             Console.WriteLine();
             Console.WriteLine(Invariant($"a visit: title at {sw} x {sh}, Play, the worlds, resize to {bw} x {bh}, back opens the quit panel"));
             for (int r = 0; r < rounds; r++)
@@ -89,7 +91,7 @@ public static class Program
                 var log = launcher.Journey(sw, sh, bw, bh);
                 var times = log.frames.Skip(1).Select(f => f.ms).ToList();
                 var worst = times.Select((ms, i) => (ms, i)).OrderByDescending(t => t.ms).Take(5).Select(t => Invariant($"{t.ms:0.0} (frame {t.i + 2})"));
-                Console.WriteLine(Invariant($"  round {r + 1}: {times.Count} frames, {times.Count(t => t > limit)} over {limit:0.0} ms (twice the bare loop's p99); worst {string.Join(", ", worst)}"));
+                Console.WriteLine(Invariant($"  round {r + 1}: {times.Count} frames, {times.Count(t => t > limit)} over {limit:0.0} ms; worst {string.Join(", ", worst)}"));
             }
         }
 
