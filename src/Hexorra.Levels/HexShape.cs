@@ -30,6 +30,18 @@ public static class HexShape
         return true;
     }
 
+    /// <summary>
+    /// A text that is equal for two groups of cells exactly when one is a translation of the other, whatever
+    /// order they are listed in: the lowest cell of the leftmost column is moved onto (0,0), then the cells are
+    /// listed in board order. Good as a dictionary key for sets of cells; pieces as listed compare by SameShape.
+    /// </summary>
+    public static string Key(IEnumerable<Vector2> cells)
+    {
+        var sorted = Sorted(cells);
+        var moved = Sorted(MoveTo(sorted, Vector2.Zero));
+        return string.Join(" ", moved.Select(LevelText.FormatPosition));
+    }
+
     /// <summary>Cells in board order: by column, then by row.</summary>
     public static List<Vector2> Sorted(IEnumerable<Vector2> cells) =>
         cells.OrderBy(c => c.X).ThenBy(c => c.Y).ToList();

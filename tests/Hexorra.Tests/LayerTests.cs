@@ -1,5 +1,4 @@
 using System.Reflection;
-using Hexorra.LevelGen;
 using Hexorra.Platform;
 using Hexorra.Scenes;
 
@@ -22,7 +21,7 @@ public sealed class LayerTests
 
     static readonly Dictionary<string, Assembly> Assemblies = new[]
     {
-        typeof(BoardModel).Assembly, typeof(Engine).Assembly, typeof(GameScenes).Assembly, typeof(LevelGenerator).Assembly,
+        typeof(BoardModel).Assembly, typeof(Engine).Assembly, typeof(GameScenes).Assembly, typeof(global::Hexorra.LevelGen.Program).Assembly,
     }.ToDictionary(a => a.GetName().Name!);
 
     [Theory]
@@ -38,7 +37,7 @@ public sealed class LayerTests
     public void The_generator_s_dependencies_list_holds_no_native_library()
     {
         // What dotnet copies next to the generator comes from its deps file: no package, only the level library.
-        var deps = Path.Combine(Path.GetDirectoryName(typeof(LevelGenerator).Assembly.Location)!, "Hexorra.LevelGen.deps.json");
+        var deps = Path.Combine(Path.GetDirectoryName(typeof(global::Hexorra.LevelGen.Program).Assembly.Location)!, "Hexorra.LevelGen.deps.json");
         Assert.True(File.Exists(deps), deps);
         var text = File.ReadAllText(deps);
         Assert.Contains("Hexorra.Levels", text);

@@ -80,7 +80,7 @@ public sealed class Engine : IDisposable
         }
         prefs = new PrefStore(options.dataDir, log, readOnly: folderLock?.HeldElsewhere == true);
         resources = new ResourceStore(options.assetsRoot, options.dataDir, log);
-        device = options.device ?? new SystemDevice(options.localeOverride, log);
+        device = options.device ?? new SystemDevice(options.localeOverride, log, options.dateOverride);
         audio = options.audio ?? new SilentAudio();
         clipboard = options.clipboard ?? new MemoryClipboard();
         random = options.seed is int s ? new Random(s) : new Random();

@@ -11,6 +11,8 @@ public sealed class EngineOptions
     public IDevice? device;
     /// <summary>When no device is given: the language to report instead of the system's (a code or a locale name).</summary>
     public string? localeOverride;
+    /// <summary>When no device is given: the local date to report instead of today's; the clock runs on from its midnight as it does now.</summary>
+    public DateOnly? dateOverride;
     public IAudioDevice? audio;
     /// <summary>The system clipboard; a clipboard that only remembers when none is given.</summary>
     public IClipboard? clipboard;

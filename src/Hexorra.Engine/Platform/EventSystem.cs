@@ -20,6 +20,15 @@ public sealed class EventSystem
     IPointerUpHandler? upHandler;
     IDragHandler? dragHandler;
     bool clickEligible;
+    IPointerEnterHandler? hovered;
+    Node? hoverHit;
+    Vector2 hoverPosition = new(float.NaN);
+    int framesSinceHoverLook;
+    /// <summary>A mouse at rest looks again this often (frames), for things that come in or go under it.</summary>
+    const int HoverLookEvery = 6;
+
+    /// <summary>The pointer's look for this frame: a hand over something that can be pressed.</summary>
+    public PointerShape Shape { get; private set; }
 
     internal EventSystem(Engine engine) { this.engine = engine; }
 
@@ -31,6 +40,57 @@ public sealed class EventSystem
         else if (!input.pointerDown && wasDown) Release(pos);
         wasDown = input.pointerDown;
         lastPosition = pos;
+        if (input.secondaryPressed) SecondaryClick(pos);
+        if (input.wheel != 0f) Scroll(pos, input.wheel);
+        Hover(pos, input.pointerHovers);
+    }
+
+    /// <summary>
+    /// Tells the element under a resting mouse that it is hovered, and the one it left that it is not; a held
+    /// pointer keeps hovering what it pressed. The pointer's shape follows.
+    /// </summary>
+    void Hover(Vector2 pos, bool hovers)
+    {
+        Node? hit = null;
+        if (hovers)
+        {
+            // The tree is searched only when the mouse moved, or now and then while it rests.
+            bool look = pos != hoverPosition || ++framesSinceHoverLook >= HoverLookEvery || hoverHit is { IsDestroyed: true };
+            if (look)
+            {
+                hoverPosition = pos;
+                framesSinceHoverLook = 0;
+                hoverHit = current?.pressedNode ?? Raycast(pos);
+            }
+            hit = current?.pressedNode ?? hoverHit;
+        }
+        else
+        {
+            hoverHit = null;
+            hoverPosition = new Vector2(float.NaN);
+        }
+        var now = Find<IPointerEnterHandler>(hit);
+        if (!ReferenceEquals(now, hovered))
+        {
+            var data = new PointerEventData { position = pos, pressPosition = pos };
+            if (hovered is IPointerExitHandler exit) Send(exit, h => h.OnPointerExit(data));
+            hovered = now;
+            if (now != null) Send(now, h => h.OnPointerEnter(data));
+        }
+        var pressable = hit == null ? null : Find<IPressable>(hit);
+        Shape = pressable != null && pressable.CanPress ? PointerShape.Hand : PointerShape.Arrow;
+    }
+
+    void SecondaryClick(Vector2 pos)
+    {
+        var handler = Find<ISecondaryClickHandler>(Raycast(pos));
+        if (handler != null) Send(handler, h => h.OnSecondaryClick(new PointerEventData { position = pos, pressPosition = pos }));
+    }
+
+    void Scroll(Vector2 pos, float notches)
+    {
+        var handler = Find<IScrollHandler>(Raycast(pos));
+        if (handler != null) Send(handler, h => h.OnScroll(new PointerEventData { position = pos, pressPosition = pos, scroll = notches }));
     }
 
     void Press(Vector2 pos)

@@ -16,6 +16,10 @@ public sealed record HostedGame
     public int levelsPerWorld { get; init; }
     /// <summary>Makes world and level the ones the game scene opens; called once the engine is up, before the first scene.</summary>
     public Action<Engine, int, int>? chooseLevel { get; init; }
+    /// <summary>The scene that opens a level code given at the start.</summary>
+    public int codeScene { get; init; }
+    /// <summary>Hands the game a level code to open once its code scene is up; called once the engine is up, before the first scene.</summary>
+    public Action<Engine, string>? openCode { get; init; }
     /// <summary>The resource whose texts the fonts must be able to show from the start; null for none.</summary>
     public string? fontTable { get; init; }
 }

@@ -16,4 +16,16 @@ public enum KeyCode
     H,
     P,
     R,
+    PageUp,
+    PageDown,
+    /// <summary>The number keys 1 to 9, in order (top row or keypad).</summary>
+    Digit1,
+    Digit2,
+    Digit3,
+    Digit4,
+    Digit5,
+    Digit6,
+    Digit7,
+    Digit8,
+    Digit9,
 }

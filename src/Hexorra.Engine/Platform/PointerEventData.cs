@@ -11,6 +11,8 @@ public sealed class PointerEventData
     /// <summary>The node that was hit at the press.</summary>
     public Node? pressedNode;
     public bool dragging;
+    /// <summary>Wheel notches of a scroll event, positive away from the player.</summary>
+    public float scroll;
 
     public Vector3 worldPosition => Camera.main.ScreenToWorldPoint(position);
 }

@@ -10,14 +10,20 @@ public partial class Piece
     float lift;
     Vector3 pointer;
 
-    public void OnPointerDown(PointerEventData e)
+    public void OnPointerDown(PointerEventData e) => PickUp(e.worldPosition, followPointer: true);
+
+    /// <summary>
+    /// Takes the piece in hand from the tray or the board (it leaves its cells) at <paramref name="touch"/>: it grows
+    /// to board size and, carried by a pointer, rises above it. False when the piece cannot be picked up now.
+    /// </summary>
+    public bool PickUp(Vector3 touch, bool followPointer)
     {
-        if (status != Status.OnBoard && status != Status.OnBottom) return;
+        if (status != Status.OnBoard && status != Status.OnBottom) return false;
         var region = TileRegion.instance;
-        if (!region.CanPlay) return;
+        if (!region.CanPlay) return false;
 
         beginPosition = transform.position;
-        beginTouchPosition = pointer = e.worldPosition;
+        beginTouchPosition = pointer = touch;
         upDelta = GetUpDelta();
 
         // The piece grows to board size and rises above the finger. The rise is an offset that the drag
@@ -25,7 +31,7 @@ public partial class Piece
         Tween.CancelAll(gameObject);
         lift = 0f;
         Tween.Scale(transform, Vector3.One, 0.06f);
-        Tween.Value(this, 0f, 1f, 0.06f, v => { lift = v; FollowPointer(); });
+        if (followPointer) Tween.Value(this, 0f, 1f, 0.06f, v => { lift = v; FollowPointer(); });
 
         bool wasOnBoard = status == Status.OnBoard;
         transform.SetParent(MonoUtils.instance.dragRegion, true);
@@ -35,6 +41,7 @@ public partial class Piece
         boardPositions = new List<Vector2>();
         UpdatePiece();
         region.PlaySound(BoardSound.Select);
+        return true;
     }
 
     public void OnDrag(PointerEventData e)
@@ -51,7 +58,10 @@ public partial class Piece
         transform.position = beginPosition + upDelta * lift + (pointer - beginTouchPosition);
     }
 
-    public void OnEndDrag(PointerEventData e)
+    public void OnEndDrag(PointerEventData e) => Drop();
+
+    /// <summary>Lets the piece go: onto the cells on offer when the whole piece fits there, else back to its tray place.</summary>
+    public void Drop()
     {
         if (status != Status.Dragging) return;
         var region = TileRegion.instance;
@@ -90,6 +100,14 @@ public partial class Piece
         region.CheckGameComplete();
         UpdatePiece();
         region.CountMove();
+    }
+
+    /// <summary>A placed piece goes back to the tray as if dragged off the board: picked up, then let go where it fits nowhere.</summary>
+    public bool SendBack()
+    {
+        if (status != Status.OnBoard || !PickUp(transform.position, followPointer: false)) return false;
+        Drop();
+        return true;
     }
 
     void ReturnAfterFailedDrop()

@@ -7,7 +7,8 @@ namespace Hexorra.Board;
 /// One hexagonal cell: a board cell, an underlay, a stone, a tray outline or a cell of a piece.
 /// A piece cell hands the press, the drag and the release on to its piece.
 /// </summary>
-public sealed partial class Tile : Component, IPointerDownHandler, IDragHandler, IPointerUpHandler, IPointerClickHandler
+public sealed partial class Tile : Component, IPointerDownHandler, IDragHandler, IPointerUpHandler, IPointerClickHandler,
+                                   ISecondaryClickHandler, IPressable
 {
     public enum Type
     {
@@ -72,6 +73,12 @@ public sealed partial class Tile : Component, IPointerDownHandler, IDragHandler,
     }
 
     public void OnPointerClick(PointerEventData e) => MakerClick(e);
+
+    /// <summary>A right click on a placed piece sends it back to the tray, as dragging it off would.</summary>
+    public void OnSecondaryClick(PointerEventData e) => piece?.SendBack();
+
+    /// <summary>A piece cell that can be picked up now shows the hand.</summary>
+    public bool CanPress => piece is { status: Piece.Status.OnBoard or Piece.Status.OnBottom } && TileRegion.instance is { } region && region.CanPlay;
 
     // The level maker's cells and pieces hook in here.
     partial void MakerPointerDown(PointerEventData e);

@@ -67,7 +67,7 @@ public sealed partial class TileRegion
             // A piece sent home in the meantime (a replay) keeps its colour.
             if (fadedTiles[i].piece is { status: not Piece.Status.OnBoard }) continue;
             var image = fadedTiles[i].Image;
-            if (image != null) Tween.Fade(image, 0f, 0.5f).Realtime();
+            if (image != null) Tween.Fade(image, 0f, fadeLength).Realtime();
         }
     }
 }

@@ -14,9 +14,11 @@ public sealed partial class TileRegion
     /// a cell can take the piece (on the board, no stone, not covered) the model says. Fills <see cref="Piece.matches"/>
     /// with the cells accepted in cell order and shows the markers; true when the piece fits.
     /// </summary>
-    public bool CheckMatch(Piece piece)
+    public bool CheckMatch(Piece piece) => CheckMatchAt(piece, piece.tileCenter.transform.position);
+
+    /// <summary>The offer of <see cref="CheckMatch"/> for the piece's reference cell standing at <paramref name="reference"/> (world units).</summary>
+    public bool CheckMatchAt(Piece piece, Vector3 reference)
     {
-        var reference = piece.tileCenter.transform.position;
         Tile? nearest = null;
         float best = float.MaxValue;
         foreach (var cell in slots.Values)

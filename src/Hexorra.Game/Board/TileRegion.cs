@@ -30,6 +30,9 @@ public sealed partial class TileRegion : Component
     /// <summary>Told of every sound the board plays.</summary>
     public event Action<BoardSound>? onSound;
 
+    /// <summary>How long each cell of a covered board takes to fade (real time); zero lets them vanish in the same sweep.</summary>
+    public float fadeLength = 0.5f;
+
     /// <summary>The level being played, for log lines.</summary>
     string levelName = "";
     IBoardHost? host;

@@ -20,6 +20,8 @@ public sealed class DialogOverlay : Component
         if (controller == null) return;
         controller.onDialogsOpened += ShowOverlay;
         controller.onDialogsClosed += HideOverlay;
+        // A dialog opened by a component that started before this one is already up: it gets its veil too.
+        if (controller.IsDialogShowing()) ShowOverlay();
     }
 
     protected override void OnDestroy()

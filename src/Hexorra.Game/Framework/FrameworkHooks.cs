@@ -8,6 +8,9 @@ public sealed class FrameworkHooks
     /// <summary>What replaying means on the game screen.</summary>
     public Action? replayRequested;
 
+    /// <summary>What copying the level's code means on the game screen.</summary>
+    public Action? copyCodeRequested;
+
     /// <summary>The game's flags, registered by its screen component.</summary>
     public IGameFlags? gameFlags;
 

@@ -3,8 +3,9 @@ using Hexorra.Platform;
 namespace Hexorra.Framework;
 
 /// <summary>
-/// The pause window of the game screen: resume, replay, home and the audio switches (the other buttons are bound
-/// by its template). Replay asks the game screen's controller to put every piece back in the tray.
+/// The pause window of the game screen: resume, replay, home, the audio switches and the level's code (the other
+/// buttons are bound by its template). Replay asks the game screen's controller to put every piece back in the
+/// tray; copy code asks it to put the level's code on the clipboard.
 /// </summary>
 public sealed class PauseDialog : Dialog
 {
@@ -13,6 +14,20 @@ public sealed class PauseDialog : Dialog
     {
         get => EngineLocal<FrameworkHooks>.ValueOrNull?.replayRequested;
         set { if (EngineLocal<FrameworkHooks>.ValueOrNull is { } hooks) hooks.replayRequested = value; }
+    }
+
+    /// <summary>Puts the code of the level on the board on the clipboard; the game screen's controller sets it.</summary>
+    public static Action? copyCodeRequested
+    {
+        get => EngineLocal<FrameworkHooks>.ValueOrNull?.copyCodeRequested;
+        set { if (EngineLocal<FrameworkHooks>.ValueOrNull is { } hooks) hooks.copyCodeRequested = value; }
+    }
+
+    /// <summary>The dialog stays open: the toast says the code is on the clipboard.</summary>
+    public void OnCopyCodeClick()
+    {
+        Sound.ButtonClick();
+        copyCodeRequested?.Invoke();
     }
 
     public void OnReplayClick()

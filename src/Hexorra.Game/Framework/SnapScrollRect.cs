@@ -8,7 +8,7 @@ namespace Hexorra.Framework;
 /// page, a quick flick moves on to the next page in its direction. Page markers, a page caption and an optional
 /// growth of the current page's item follow the page.
 /// </summary>
-public sealed class SnapScrollRect : Component
+public sealed class SnapScrollRect : Component, IScrollHandler
 {
     public const float FastSwipeTime = 0.15f, FastSwipeSettle = 0.1f;
 
@@ -84,6 +84,20 @@ public sealed class SnapScrollRect : Component
     {
         MoveToPage(index - 1);
         Sound.ButtonClick();
+    }
+
+    float wheel;
+
+    /// <summary>The wheel turns the pages: a notch towards the player is the next page, away the previous one.</summary>
+    public void OnScroll(PointerEventData e)
+    {
+        // A touchpad sends many small steps; a page turns for every whole notch they add up to.
+        wheel += e.scroll;
+        if (MathF.Abs(wheel) < 1f) return;
+        int turn = wheel < 0 ? 1 : -1;
+        wheel = 0f;
+        int next = Math.Clamp(index + turn, 0, Math.Max(0, screens - 1));
+        if (next != index) MoveToPage(next);
     }
 
     public void UpdateIndicator()

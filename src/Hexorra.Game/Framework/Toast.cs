@@ -43,6 +43,10 @@ public sealed class Toast : Component
             if (backgroundTransform != null)
                 backgroundTransform.size = new System.Numerics.Vector2(MathF.Min(maxWidth, PreferredWidth(messageTransform) + Padding), backgroundTransform.size.Y);
         }
+        // Dialogs come up as roots of their own after the screen's: a message answering a dialog's button (copy
+        // code in the pause dialog) would be drawn under it, so the message stands last among the roots while shown.
+        transform.SetParent(null, worldPositionStays: true);
+        transform.SetAsLastSibling();
         SetChildrenActive(true);
         GetComponent<Animator>()?.SetBool("show", true);
         isShowing = true;

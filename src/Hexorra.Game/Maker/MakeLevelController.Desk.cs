@@ -77,6 +77,19 @@ public sealed partial class MakeLevelController
         Say("Copied both texts to the clipboard");
     }
 
+    /// <summary>The level as a code for the clipboard, once the solver can finish it (a code of anything less would be refused).</summary>
+    public void CopyCode()
+    {
+        var check = MakerCheck.Of(gameLevel);
+        if (!check.Playable)
+        {
+            Say("No code yet: " + check.Summary());
+            return;
+        }
+        CodePlay.Copy(gameLevel);
+        Say(CodePlay.Copied);
+    }
+
     /// <summary>Plays the level as it stands; coming back finds the desk as it was left.</summary>
     public void Play()
     {

@@ -42,7 +42,7 @@ public sealed class CompleteEvent : Component
     {
         var row = LanguageRow.Current();
         int level = MainController.instance.IsLive() ? MainController.instance.level : GameState.chosenLevel;
-        LanguageRow.Write(levelText, row, LanguageRow.LevelName(row) + level.ToString(CultureInfo.InvariantCulture));
+        LanguageRow.Write(levelText, row, TryOut.Current?.title ?? LanguageRow.LevelName(row) + level.ToString(CultureInfo.InvariantCulture));
         LanguageRow.Write(completedText, row, LanguageRow.Completed(row));
     }
 

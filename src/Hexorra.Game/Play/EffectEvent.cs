@@ -151,9 +151,11 @@ public sealed class EffectEvent : Component, IBindsLater
 
     /// <summary>
     /// Levels 10, 20, 30 ... bring up the rating prompt, three times at most, and never once the player has rated.
+    /// A try-out (the maker's, a shared code, the daily puzzle) is no level of the journey and brings none.
     /// </summary>
     public void RateOpenCheck()
     {
+        if (TryOut.Current != null) return;
         if (rateCount > 2) return;
         if (rateDone != 0) return;
         if (stageNo % 10 != 0) return;
@@ -166,6 +168,11 @@ public sealed class EffectEvent : Component, IBindsLater
     /// <summary>Keeps only a better rating (flushed at once); finishing level 60 opens the next world.</summary>
     public void StarCountSave()
     {
+        if (TryOut.Current is { } tryOut)
+        {
+            tryOut.onFinished?.Invoke(currentMove, currentStarCount);
+            return; // a try-out has no stored rating and opens no world
+        }
         if (starCount < currentStarCount)
         {
             Prefs.SetInt(ProgressKeys.Stars(worldNo, stageNo), currentStarCount);

@@ -79,13 +79,13 @@ public sealed class MainController : BaseController, IBoardHost
         }
         tileRegion.onBoardChanged += KeepBoard;
         PauseDialog.replayRequested = Replay;
+        PauseDialog.copyCodeRequested = () => CodePlay.Copy(gameLevel);
         GameState.canPlay = true;
         if (tryOut != null) return;
         ProcessLevelGift();
         // The lesson is for those who have not finished the first level yet; once they have, it stays away.
         if (world == 1 && level == 1 && LevelController.GetUnlockLevel(1) <= 1) Timer.Schedule(this, 1.5f, TutorialOn);
-        // A moment after the start, when the screen's dialog veil listens, so the offer dims what is behind it.
-        if (ResumeStore.Load(world, level) is { } kept) Timer.Schedule(this, OfferDelay, () => OfferResume(kept));
+        if (ResumeStore.Load(world, level) is { } kept) OfferResume(kept);
     }
 
     /// <summary>Every change of the board is kept (and written at once) until the level is completed or replayed.</summary>
@@ -93,8 +93,6 @@ public sealed class MainController : BaseController, IBoardHost
     {
         if (GameState.canPlay) ResumeStore.Save(world, level, tileRegion.model.ToSaved());
     }
-
-    public const float OfferDelay = 0.1f;
 
     /// <summary>Asks whether to go on where the player left off; play puts the board back, replay starts afresh.</summary>
     void OfferResume(LevelPrefs kept)
@@ -154,7 +152,7 @@ public sealed class MainController : BaseController, IBoardHost
     public void LevelText()
     {
         var row = LanguageRow.Current();
-        LanguageRow.Write(levelText, row, LanguageRow.LevelName(row) + N(level));
+        LanguageRow.Write(levelText, row, TryOut.Current?.title ?? LanguageRow.LevelName(row) + N(level));
     }
 
     /// <summary>Every piece on the board goes home; the moves made so far still count.</summary>

@@ -19,6 +19,12 @@ public sealed class TryOut
     public readonly int returnScene;
     /// <summary>The numbers shown as the level's name.</summary>
     public readonly int world, levelNumber;
+    /// <summary>The name shown in place of "Level N" (the daily puzzle, a shared level); null keeps the number.</summary>
+    public string? title;
+    /// <summary>The line over the title in place of the world's grade name (the daily puzzle's date); null keeps the grade.</summary>
+    public string? subtitle;
+    /// <summary>Told of a finished play, its moves and stars: the one record a try-out may keep is written from here.</summary>
+    public Action<int, int>? onFinished;
     readonly Engine engine;
 
     /// <param name="fewestPieces">The fewest pieces that cover the board, when known; else the pieces the level needs.</param>

@@ -1,3 +1,4 @@
+using Hexorra.Framework;
 using System.Numerics;
 using Hexorra.Board;
 using Hexorra.Platform;
@@ -63,7 +64,10 @@ public static class GameScene
         var board = new Node("Board", root);
         board.transform.localPosition = BoardCentre;
         board.transform.pivot = Vector2.Zero; // the cells' rectangle starts at the frame's origin
-        board.AddComponent<TileRegion>().celebrationHold = CelebrationHold;
+        // With reduced motion the covered board's cells vanish in their sweep instead of fading.
+        var region = board.AddComponent<TileRegion>();
+        region.celebrationHold = CelebrationHold;
+        region.fadeLength = Comfort.reducedMotion ? 0f : 0.5f;
         new Node("Cells", board.transform);
         new Node("Highlights", board.transform);
         new Node("Pieces", board.transform);

@@ -24,6 +24,9 @@ public static class HexorraGame
             var maker = engine.locals.Record<MakerChoice>();
             (maker.world, maker.level) = (world, level);
         },
+        // A code from the command line opens from the home screen, as if pasted into "play a code" there.
+        codeScene = GameScenes.Home,
+        openCode = (_, code) => CodePlay.SetPending(code),
         fontTable = TransSystem.TablePath,
     };
 }

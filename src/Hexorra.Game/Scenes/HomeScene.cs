@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hexorra.Framework;
 using Hexorra.Platform;
+using Hexorra.Play;
 using Hexorra.Scenes.Dialogs;
 using Hexorra.Scenes.Services;
 using Hexorra.Services;
@@ -10,19 +11,23 @@ namespace Hexorra.Scenes;
 
 /// <summary>
 /// Scene 4, the home screen the pause dialog leads back to: the mark, a big play button, the audio switches, the
-/// settings and the level maker, the games service's trophy and the store page's star, and the quit panel on the
-/// back key.
+/// settings and the level maker, the games service's trophy and the store page's star, "play a code" from the
+/// clipboard, and the quit panel on the back key.
 /// </summary>
 public static class HomeScene
 {
     public static void Build()
     {
         var root = Widgets.CanvasRoot("Home");
+        var keys = root.AddComponent<FocusScope>();
         var t = root.transform;
         Backdrop.Build(t, seed: 11);
 
         MenuParts.Header(t, new Vector2(0f, 380f), 110f, 190f, 96f);
-        MenuParts.Play(t, new Vector2(0f, -40f));
+        keys.initial = MenuParts.Play(t, new Vector2(0f, -40f)).GetComponent<Button>();
+        var code = Widgets.WideButton(t, "PlayCodeButton", "copy", "Play a code", new Vector2(0f, -565f), new Vector2(340f, 96f), Palette.Secondary)
+                          .gameObject.AddComponent<ButtonPlayCode>();
+        code.returnScene = GameScenes.Home;
 
         AudioToggles.Music(t, new Vector2(-200f, -280f), 116f);
         AudioToggles.Sound(t, new Vector2(-66f, -280f), 116f);
@@ -34,6 +39,6 @@ public static class HomeScene
 
         SceneKit.StarData(t);
         SceneKit.Controller<HomeController>(t, "Home", Music.Type.MainMusic);
-        MenuParts.Overlays(t, trophy);
+        MenuParts.Overlays(t, trophy); // its toast says why a pasted code cannot be played
     }
 }

@@ -23,6 +23,7 @@ public static class LevelsScene
     public static void Build()
     {
         var root = Widgets.CanvasRoot("Levels");
+        var keys = root.AddComponent<FocusScope>();
         var t = root.transform;
         Backdrop.Build(t);
 
@@ -49,6 +50,8 @@ public static class LevelsScene
             }
         }
         Footer(t, snap);
+        // The keys start on the level to play next (the last one open).
+        keys.chooseInitial = () => content.node.GetComponentsInChildren<Button>().LastOrDefault(b => b.IsInteractable());
 
         SceneKit.StarData(t);
         var controller = SceneKit.Controller<SelectLevelController>(t, "Levels", Music.Type.MainMusic);

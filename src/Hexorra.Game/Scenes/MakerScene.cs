@@ -24,6 +24,7 @@ public static class MakerScene
     public static void Build()
     {
         var root = Widgets.CanvasRoot("Maker");
+        root.AddComponent<FocusScope>();
         var t = root.transform;
         Backdrop.Build(t, seed: 5);
         var back = Widgets.RoundButton(t, "BackButton", "back", new Vector2(-280f, 560f), 100f, Palette.Calm);
@@ -71,6 +72,7 @@ public static class MakerScene
 
         SceneKit.StarData(t);
         SceneKit.Dialogs(t);
+        ToastView.Build(t, new Vector2(0f, -300f)); // over the tray: the level's code is on the clipboard
         TransitionCover.Build(t);
     }
 
@@ -136,6 +138,7 @@ public static class MakerScene
             ("CheckButton", "check", "Check", c.Check, Palette.Confirm),
             ("SaveButton", "save", "Save", c.Save, Palette.Calm),
             ("PlayButton", "play", "Play", c.Play, Palette.Primary),
+            ("CopyCodeButton", "copy", "Code", c.CopyCode, Palette.Secondary),
         };
         Row(root, cut, 455f);
         Row(root, finish, 335f);

@@ -23,6 +23,8 @@ public static class QuitPanel
         yes.onClick.AddListener(() => { Sound.ButtonClick(); quit.GameQuit(); });
         var no = Widgets.RoundButton(card, "CloseButton", "close", new Vector2(120f, -140f), 128f, Palette.Danger);
         no.onClick.AddListener(() => { Sound.ButtonClick(); quit.Close(); });
+        // The panel answers the keys while it is open; the ring starts on the cross, the safe choice.
+        gui.GetComponent<FocusScope>()!.initial = no;
         gui.SetActive(false);
 
         var back = new Node("BackButton", root).AddComponent<BackButton>();

@@ -12,16 +12,18 @@ namespace Hexorra.Scenes;
 
 /// <summary>
 /// Scene 1, the world screen: a back button, the stars collected and the hints held at the top, one card per world
-/// (the fifth, the Master grade, is still to come), the grade-up celebration and the daily gift.
+/// (the fifth, the Master grade, is still to come), the daily puzzle's card under them, the grade-up celebration and
+/// the daily gift.
 /// </summary>
 public static class WorldsScene
 {
     public const string DailyGiftAction = "daily_gift";
-    const float CardTop = 330f, CardStep = 190f;
+    const float CardTop = 370f, CardStep = 186f;
 
     public static void Build()
     {
         var root = Widgets.CanvasRoot("Worlds");
+        var keys = root.AddComponent<FocusScope>();
         var t = root.transform;
         Backdrop.Build(t);
 
@@ -40,6 +42,10 @@ public static class WorldsScene
         for (int world = 1; world <= StarData.ShownWorlds; world++)
             WorldCard.Build(cards.transform, shadows.transform, world, new Vector2(0f, CardTop - CardStep * (world - 1)), select);
 
+        DailyPuzzleCard.Build(t, new Vector2(0f, -556f), GameScenes.Worlds);
+
+        // The keys start on the furthest world open to play.
+        keys.chooseInitial = () => cards.GetComponentsInChildren<Button>().LastOrDefault(b => b.IsInteractable());
         select.gradeUpEffect = GradeUpCelebration.Build(t);
 
         SceneKit.StarData(t);
@@ -51,8 +57,9 @@ public static class WorldsScene
 
         var dialogs = SceneKit.Dialogs(t);
         SceneDialogs.Register(dialogs, DialogType.DailyGift, GiftDialogTemplate.dailyGift);
-        // Says so when a gift put away unopened was kept for the player.
-        ToastView.Build(t, new Vector2(0f, -560f));
+        // Says so when a gift put away unopened was kept for the player, or should the day's puzzle ever fail to come;
+        // above the daily card, so it never hides the card's streaks.
+        ToastView.Build(t, new Vector2(0f, -450f));
         TransitionCover.Build(t);
     }
 

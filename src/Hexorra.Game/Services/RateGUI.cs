@@ -6,7 +6,7 @@ using Hexorra.Play;
 namespace Hexorra.Services;
 
 /// <summary>The rating prompt: its title and message from the language table, a rate button that opens the store page.</summary>
-public sealed class RateGUI : Component
+public sealed class RateGUI : Component, IKeyHandler
 {
     public Text? rateNameText;
     public Text? rateText;
@@ -30,4 +30,12 @@ public sealed class RateGUI : Component
 
     /// <summary>The prompt's close control.</summary>
     public void Close() => gameObject.SetActive(false);
+
+    /// <summary>The back key closes the prompt, and only the prompt: the game under it does not pause.</summary>
+    public bool OnKey(KeyPress press)
+    {
+        if (press.key != KeyCode.Back) return false;
+        Close();
+        return true;
+    }
 }

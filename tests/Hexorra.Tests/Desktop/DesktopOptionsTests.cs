@@ -32,6 +32,8 @@ public sealed class DesktopOptionsTests
         Assert.Null(error);
         Assert.NotNull(o);
         Assert.Equal((w, h), (o!.windowWidth, o.windowHeight));
+        // Only a size asked for wins over the size the window had last time.
+        Assert.Equal(line.Contains("--window", StringComparison.Ordinal), o.windowGiven);
         Assert.Equal(lang, o.lang);
         Assert.Equal(dataDir, o.dataDir);
         Assert.Equal(startScene, o.StartScene(gameScene: 3));
@@ -60,6 +62,10 @@ public sealed class DesktopOptionsTests
     [InlineData("--screenshot s.png --frames 0", "from 1 to 100000")]
     [InlineData("--screenshot", "needs a value")]
     [InlineData("--help=yes", "takes no value")]
+    [InlineData("--date 2027-02-30", "YEAR-MONTH-DAY")]
+    [InlineData("--date tomorrow", "YEAR-MONTH-DAY")]
+    [InlineData("--code HX1-abc --level 2-17", "give one of them")]
+    [InlineData("--code", "needs a value")]
     [InlineData("--no-analytics=1", "takes no value")]
     [InlineData("--no-videos=true", "takes no value")]
     public void Bad_options_give_a_message(string line, string message)
@@ -106,6 +112,27 @@ public sealed class DesktopOptionsTests
         Assert.Contains("Hexorra: " + option, output);
         Assert.DoesNotContain("Exception", output);
         Assert.DoesNotContain("   at ", output);
+    }
+
+    [Fact]
+    public void A_code_opens_the_code_scene_and_a_date_is_read_as_a_local_date()
+    {
+        var (o, error) = DesktopOptions.Parse(Split("--code HX1-abc_-9 --date 2027-03-09"), Scenes);
+        Assert.Null(error);
+        Assert.Equal("HX1-abc_-9", o!.code);
+        Assert.Equal(new DateOnly(2027, 3, 9), o.date);
+        Assert.Equal(4, o.StartScene(gameScene: 3, codeScene: 4));
+        Assert.Equal(1, (o with { scene = 1 }).StartScene(gameScene: 3, codeScene: 4));
+    }
+
+    [Fact]
+    public void The_machine_s_clock_set_to_another_date_keeps_its_time_of_day()
+    {
+        var before = DateTime.Now;
+        var there = new SystemDevice(date: new DateOnly(2031, 7, 4)).Now;
+        int days = new DateOnly(2031, 7, 4).DayNumber - DateOnly.FromDateTime(before).DayNumber;
+        // The whole days to that date and no more: the clock still strikes midnight when it did.
+        Assert.InRange(there - before, TimeSpan.FromDays(days), TimeSpan.FromDays(days) + TimeSpan.FromSeconds(5));
     }
 
     [Fact]

@@ -15,7 +15,7 @@ public static class GameProcess
 
     public static string GameDll => Path.Combine(AppContext.BaseDirectory, "Hexorra.dll");
 
-    static string? FindOnPath(string name)
+    public static string? FindOnPath(string name)
     {
         foreach (var dir in (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator))
         {
@@ -29,9 +29,12 @@ public static class GameProcess
     /// <summary>Runs the game with arguments; returns its exit code and what it wrote to stderr.</summary>
     public static (int exitCode, string stderr) Run(params string[] args) => Run(withoutDisplay: false, args);
 
+    /// <summary>The dotnet host running the tests, which runs the game too.</summary>
+    public static string Dotnet => Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
+
     public static (int exitCode, string stderr) Run(bool withoutDisplay, params string[] args)
     {
-        var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
+        var dotnet = Dotnet;
         var psi = new ProcessStartInfo { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
         if (withoutDisplay)
         {

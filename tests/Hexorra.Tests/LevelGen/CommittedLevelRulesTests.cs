@@ -1,6 +1,5 @@
 using System.Numerics;
 using Hexorra.Levels;
-using Hexorra.LevelGen;
 
 namespace Hexorra.Tests.LevelGen;
 

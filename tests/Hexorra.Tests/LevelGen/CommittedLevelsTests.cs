@@ -1,6 +1,6 @@
+using Hexorra.LevelGen;
 using System.Numerics;
 using Hexorra.Board;
-using Hexorra.LevelGen;
 
 namespace Hexorra.Tests.LevelGen;
 

@@ -1,5 +1,4 @@
 using Hexorra.Levels;
-using Hexorra.LevelGen;
 
 namespace Hexorra.Tests.LevelGen;
 

@@ -1,4 +1,3 @@
-using Hexorra.LevelGen;
 
 namespace Hexorra.Tests.LevelGen;
 

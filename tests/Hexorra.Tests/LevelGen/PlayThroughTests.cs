@@ -1,6 +1,5 @@
 using System.Numerics;
 using Hexorra.Board;
-using Hexorra.LevelGen;
 using Hexorra.Platform;
 using Hexorra.Play;
 using Hexorra.Scenes;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Hexorra.LevelGen;
 
 namespace Hexorra.Tests.LevelGen;
 

@@ -97,4 +97,29 @@ public sealed class PrefStoreTests : IDisposable
         a.Flush();
         Assert.Equal(6, new PrefStore(dir).GetInt("hint"));
     }
+
+    [Fact]
+    public void A_value_written_past_the_scratch_is_read_at_once_flushed_and_kept_when_the_scratch_ends()
+    {
+        var a = new PrefStore(dir);
+        a.SetString("daily_streak", "torn"); // a value of another type under the key goes
+        a.BeginScratch();
+        a.SetInt("hint", 2);
+        a.SetIntPastScratch("daily_streak", 4);
+        Assert.Equal(4, a.GetInt("daily_streak"));
+        a.Flush();
+        var onDisk = new PrefStore(dir);
+        Assert.Equal(4, onDisk.GetInt("daily_streak"));
+        Assert.False(onDisk.HasKey("hint"));
+
+        a.EndScratch();
+        Assert.Equal(4, a.GetInt("daily_streak"));
+        Assert.Equal("", a.GetString("daily_streak"));
+        Assert.False(a.HasKey("hint"));
+
+        // Outside a scratch play it is a plain write.
+        a.SetIntPastScratch("daily_streak", 5);
+        a.Flush();
+        Assert.Equal(5, new PrefStore(dir).GetInt("daily_streak"));
+    }
 }

@@ -34,6 +34,7 @@ public sealed class ResumeOfferTests : IDisposable
         var offer = Offer(g)!;
         Assert.Equal("ResumeDialog", offer.gameObject.name.Replace("(Clone)", ""));
         Assert.All(g.Board.pieces, p => Assert.Equal(Piece.Status.OnBottom, p.status)); // nothing moves before the answer
+        Assert.True(g.host.Find<DialogOverlay>()!.overlay.enabled); // it dims the board behind it
         g.host.Click(offer.gameObject.Find("Panel/Yes")!);
         g.host.StepFor(1f);
         Assert.Equal(Piece.Status.OnBoard, g.Board.pieces[0].status);

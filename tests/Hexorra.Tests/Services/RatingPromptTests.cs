@@ -87,6 +87,20 @@ public sealed class RatingPromptTests
     }
 
     [Fact]
+    public void The_back_key_closes_the_prompt_and_only_the_next_one_pauses_the_game()
+    {
+        using var g = new PlayGame(1, 10, rated: false);
+        g.host.StepFor(0.3f);
+        g.host.Back();
+        g.host.StepFor(0.5f);
+        Assert.False(PromptShown(g));
+        Assert.DoesNotContain(g.host.FindAll<Dialog>(), d => !d.IsDestroyed && d.dialogType == DialogType.Pause);
+        g.host.Back();
+        g.host.StepFor(0.5f);
+        Assert.Contains(g.host.FindAll<Dialog>(), d => !d.IsDestroyed && d.dialogType == DialogType.Pause);
+    }
+
+    [Fact]
     public void The_prompt_speaks_the_player_s_language()
     {
         var table = File.ReadAllText(Path.Combine(ResourceStore.DefaultRoot, "GameData", "Info.json"));

@@ -9,10 +9,15 @@ public sealed class SystemDevice : IDevice
     readonly string? localeOverride;
     readonly LogSink? log;
 
-    public SystemDevice(string? localeOverride = null, LogSink? log = null)
+    // How far the reported clock stands from the machine's: zero unless a date was asked for.
+    readonly TimeSpan shift;
+
+    /// <param name="date">The local date to report instead of today's (for trying a day's puzzle); the time of day stays the machine's, so midnight still comes.</param>
+    public SystemDevice(string? localeOverride = null, LogSink? log = null, DateOnly? date = null)
     {
         this.localeOverride = localeOverride;
         this.log = log;
+        if (date is { } d) shift = d.ToDateTime(TimeOnly.MinValue) - DateTime.Today;
     }
 
     public string locale
@@ -52,7 +57,7 @@ public sealed class SystemDevice : IDevice
 
     public string operatingSystem => RuntimeInformation.OSDescription;
 
-    public DateTime Now => DateTime.Now;
+    public DateTime Now => DateTime.Now + shift;
 
     public bool OpenUrl(string url)
     {

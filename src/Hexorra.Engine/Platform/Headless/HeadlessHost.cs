@@ -22,6 +22,9 @@ public sealed class HeadlessHost : IDisposable
     readonly bool ownsDataDir;
     Vector2 pointer = new(Camera.DesignWidth / 2, Camera.DesignHeight / 2);
     bool pointerDown;
+    bool pointerHovers;
+    bool secondaryPressed;
+    float wheel;
     readonly List<KeyPress> pendingKeys = new();
     string? pendingText;
 
@@ -64,10 +67,15 @@ public sealed class HeadlessHost : IDisposable
             screenSize = new Vector2(Camera.DesignWidth, Camera.DesignHeight),
             pointer = pointer,
             pointerDown = pointerDown,
+            pointerHovers = pointerHovers,
+            secondaryPressed = secondaryPressed,
+            wheel = wheel,
             keys = pendingKeys.Count > 0 ? pendingKeys.ToArray() : null,
             typed = pendingText,
         };
         pendingKeys.Clear();
+        secondaryPressed = false;
+        wheel = 0f;
         pendingText = null;
         device.Now = device.Now.AddSeconds(seconds);
         engine.Frame(input);
@@ -128,6 +136,37 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>Taps the centre of a node's rectangle.</summary>
     public void Click(Node node) => Click(node.transform.position);
 
+    /// <summary>A mouse comes to rest over a world position (one frame); from now on the pointer hovers, as a mouse does.</summary>
+    public void Hover(Vector3 world)
+    {
+        pointer = ToScreen(world);
+        pointerHovers = true;
+        Step();
+    }
+
+    /// <summary>The mouse leaves the window (one frame): nothing is hovered any more.</summary>
+    public void Unhover()
+    {
+        pointerHovers = false;
+        Step();
+    }
+
+    /// <summary>Turns the wheel by <paramref name="notches"/> (positive away from the player) over a world position.</summary>
+    public void Wheel(Vector3 world, float notches)
+    {
+        pointer = ToScreen(world);
+        wheel = notches;
+        Step();
+    }
+
+    /// <summary>A press of the secondary (right) button at a world position.</summary>
+    public void RightClick(Vector3 world)
+    {
+        pointer = ToScreen(world);
+        secondaryPressed = true;
+        Step();
+    }
+
     /// <summary>Keys for a text field, delivered on the next frame: characters, Backspace, Enter, Escape, a caret key.</summary>
     public void Type(string? characters = null, bool erase = false, bool submit = false, bool cancel = false, int caret = 0)
     {
@@ -148,6 +187,16 @@ public sealed class HeadlessHost : IDisposable
     {
         pendingKeys.Add(new KeyPress(key, shift));
         Step();
+    }
+
+    /// <summary>Several keys, one a frame, each followed by <paramref name="settle"/> seconds.</summary>
+    public void Keys(float settle, params KeyCode[] keys)
+    {
+        foreach (var key in keys)
+        {
+            Key(key);
+            if (settle > 0f) StepFor(settle);
+        }
     }
 
     /// <summary>What a window would paint now, back to front.</summary>

@@ -133,6 +133,20 @@ public sealed class PrefStore
 
     public bool InScratch => kept != null;
 
+    /// <summary>
+    /// Writes a value that outlives a scratch play: a record the player earns while playing in scratch (a daily
+    /// puzzle's finish) is read at once, reaches the disk with the next flush and is still there after it ends.
+    /// </summary>
+    public void SetIntPastScratch(string key, int value)
+    {
+        SetInt(key, value);
+        if (kept is not { } k) return;
+        bool had = k.ints.ContainsKey(key) || k.floats.ContainsKey(key) || k.strings.ContainsKey(key);
+        long before = had ? key.Length + (k.strings.TryGetValue(key, out var text) ? text.Length : 0) : 0;
+        k.floats.Remove(key); k.strings.Remove(key); k.ints[key] = value;
+        kept = k with { totalLength = k.totalLength - before + key.Length, dirty = true };
+    }
+
     /// <summary>Ends a scratch play: every value is again what it was when the scratch play began.</summary>
     public void EndScratch()
     {

@@ -9,6 +9,7 @@ public static class Prefs
     public static string GetString(string key, string defaultValue = "") => S.GetString(key, defaultValue);
     public static bool HasKey(string key) => S.HasKey(key);
     public static void SetInt(string key, int value) => S.SetInt(key, value);
+    public static void SetIntPastScratch(string key, int value) => S.SetIntPastScratch(key, value);
     public static void SetFloat(string key, float value) => S.SetFloat(key, value);
     public static void SetString(string key, string value) => S.SetString(key, value);
     public static void DeleteKey(string key) => S.DeleteKey(key);

@@ -38,6 +38,8 @@ public sealed class DialogFrame
         var frame = new DialogFrame(root, panel, size);
 
         var dialog = root.AddComponent<T>();
+        // Keys stay with the dialog; the back key still reaches it through the scope.
+        root.AddComponent<FocusScope>().modal = true;
         var anim = root.AddComponent<Animator>();
         dialog.anim = anim;
         dialog.hidingAnimation = PopAnimation.Add(anim, panel, group);
@@ -75,7 +77,15 @@ public sealed class DialogFrame
             var t = dialog.title.transform;
             t.size = new Vector2(MathF.Min(t.size.X, 2f * clear), t.size.Y);
         }
+        // Only a second choice for the keyboard: the ring starts on the dialog's own buttons.
+        if (root.GetComponent<FocusScope>() is { } keys) keys.cancel = cross;
         return cross;
+    }
+
+    /// <summary>The button the focus ring starts on when the player comes by keyboard.</summary>
+    public void FocusFirst(Button button)
+    {
+        if (root.GetComponent<FocusScope>() is { } keys) keys.initial = button;
     }
 
     /// <summary>Puts one text of the player's language on the ribbon.</summary>

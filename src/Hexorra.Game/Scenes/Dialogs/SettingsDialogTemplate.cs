@@ -18,13 +18,16 @@ public static class SettingsDialogTemplate
 
     static Node Build()
     {
-        var (dialog, frame) = DialogFrame.Build<Dialog>("SettingsDialog", new Vector2(600f, 560f));
+        var (dialog, frame) = DialogFrame.Build<Dialog>("SettingsDialog", new Vector2(600f, 700f));
         frame.Title(dialog, row => row.Settings);
         frame.CloseCross(dialog);
-        var music = AudioToggles.Music(frame.panel, new Vector2(-100f, 80f), 140f);
-        var sound = AudioToggles.Sound(frame.panel, new Vector2(100f, 80f), 140f);
+        var music = AudioToggles.Music(frame.panel, new Vector2(-100f, 170f), 140f);
+        var sound = AudioToggles.Sound(frame.panel, new Vector2(100f, 170f), 140f);
+        frame.FocusFirst(music.GetComponent<Button>()!);
+        ComfortToggles.Patterns(frame.panel, new Vector2(-100f, -10f), 140f);
+        ComfortToggles.ReducedMotion(frame.panel, new Vector2(100f, -10f), 140f);
 
-        var panelButton = Widgets.WideButton(frame.panel, "SoundPanel", "sound", null, new Vector2(0f, -140f), new Vector2(300f, 120f), Palette.Primary);
+        var panelButton = Widgets.WideButton(frame.panel, "SoundPanel", "sound", null, new Vector2(0f, -205f), new Vector2(300f, 120f), Palette.Primary);
         var soundPanel = panelButton.gameObject.AddComponent<SoundControll>();
         soundPanel.button = panelButton.gameObject.Find("Icon")!.GetComponent<Image>();
         soundPanel.soundSprite = new Sprite?[] { SoundOff, SoundOn };

@@ -1,3 +1,4 @@
+using Hexorra.Framework;
 using System.Numerics;
 using Hexorra.Platform;
 
@@ -8,6 +9,7 @@ public sealed class BlastPulse : Component
 {
     protected override void OnEnable()
     {
+        if (Comfort.reducedMotion) { transform.localScale = Vector3.One; return; }
         transform.localScale = Vector3.One * 0.2f;
         Tween.Scale(transform, Vector3.One, 0.6f).SetEase(Ease.OutBack);
     }

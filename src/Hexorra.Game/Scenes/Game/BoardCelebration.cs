@@ -1,3 +1,4 @@
+using Hexorra.Framework;
 using System.Numerics;
 using Hexorra.Board;
 using Hexorra.Platform;
@@ -62,7 +63,8 @@ public sealed class BoardCelebration : Component, IKeyHandler
         if (region.celebrationHold <= 0f) return;
         catcher.SetActive(true);
         Wave();
-        if (region.lastLanded != null) Burst(region.lastLanded);
+        // With reduced motion the board still glows, but no sparks fly.
+        if (region.lastLanded != null && !Comfort.reducedMotion) Burst(region.lastLanded);
     }
 
     void Wave()

@@ -1,3 +1,4 @@
+using Hexorra.Framework;
 using System.Numerics;
 using Hexorra.Platform;
 using Hexorra.Play;
@@ -58,6 +59,7 @@ public static class CompleteDialogTemplate
         var next = Widgets.RoundButton(row.transform, "NextButton", "play", new Vector2(170f, 0f), 120f, Palette.Primary);
         next.onClick.AddListener(dialog.OnNextClick);
         complete.bottomButton = new[] { home.gameObject, replay.gameObject, next.gameObject };
+        frame.FocusFirst(next);
         foreach (var b in complete.bottomButton) b.SetActive(false);
 
         complete.shuffle = WinAnimations + 1;
@@ -71,9 +73,11 @@ public static class CompleteDialogTemplate
     {
         var anim = content.AddComponent<Animator>();
         anim.AddState("Idle", new AnimationClip("Idle", 1f, _ => { }, loop: true));
-        anim.AddState("Win1", new AnimationClip("Win1", 1.2f, t => stars.localRotation = 6f * MathF.Sin(t * MathF.Tau * 1.6f) * (1.2f - t)));
-        anim.AddState("Win2", new AnimationClip("Win2", 1.0f, t => stars.localScale = Vector3.One * (1f + 0.08f * MathF.Abs(MathF.Sin(t * MathF.Tau * 1.5f)) * (1f - t))));
-        anim.AddState("Win3", new AnimationClip("Win3", 1.5f, t => circle.localRotation = -360f * Easing.Apply(Ease.OutSine, t / 1.5f)));
+        // With reduced motion each still takes its time, but nothing sways, bounces or spins.
+        float Still() => Comfort.reducedMotion ? 0f : 1f;
+        anim.AddState("Win1", new AnimationClip("Win1", 1.2f, t => stars.localRotation = Still() * 6f * MathF.Sin(t * MathF.Tau * 1.6f) * (1.2f - t)));
+        anim.AddState("Win2", new AnimationClip("Win2", 1.0f, t => stars.localScale = Vector3.One * (1f + Still() * 0.08f * MathF.Abs(MathF.Sin(t * MathF.Tau * 1.5f)) * (1f - t))));
+        anim.AddState("Win3", new AnimationClip("Win3", 1.5f, t => circle.localRotation = Still() * -360f * Easing.Apply(Ease.OutSine, t / 1.5f)));
         for (int k = 1; k <= WinAnimations; k++)
         {
             anim.OnTrigger(null, "Win" + k, "Win" + k);

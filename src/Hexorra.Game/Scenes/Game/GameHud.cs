@@ -52,6 +52,7 @@ public static class GameHud
         controller.leaveSceneIndex = LeaveScene;
         controller.resumeDialog = ResumeDialogTemplate.template;
 
+        controllerNode.AddComponent<PatternMarks>();
         var effects = controllerNode.AddComponent<EffectEvent>();
         effects.mainGUI = mainGUI;
         effects.buttonGUI = buttonGUI;
@@ -60,10 +61,10 @@ public static class GameHud
         effects.clearBG = clearBG;
         effects.blast = blast;
 
-        Buttons(buttonGUI.transform, controller);
+        var (pause, hint, restart) = Buttons(buttonGUI.transform, controller);
+        KeyboardPlay(root, hud, pause, hint, restart);
         RewardOffer(buttonGUI.transform);
         effects.rateGUI = RatePrompt.Build(hud.transform);
-        ToastView.Build(hud.transform, new Vector2(0f, -172f)); // above the rating prompt, whose store link may need it
 
         var dialogs = SceneKit.Dialogs(root);
         SceneDialogs.Register(dialogs, DialogType.RewardGift, GiftDialogTemplate.rewardGift);
@@ -71,17 +72,25 @@ public static class GameHud
         SceneDialogs.Register(dialogs, DialogType.LevelGift, GiftDialogTemplate.levelGift);
         var veil = root.node.GetComponentInChildren<DialogOverlay>(includeInactive: true);
         if (veil != null) dialogs.gameObject.AddComponent<CompleteVeil>().veil = veil;
+        // Between the board and the tray, over the rating prompt (whose store link may need it) and the dialogs, so
+        // a dialog's button (the pause dialog's copy code) can answer with a toast too.
+        ToastView.Build(root, new Vector2(0f, -172f));
     }
 
     static Node TopBar(Transform parent, out Text levelText, out Text moveText, out Node[] stars)
     {
         var bar = HudLook.Box("MainGUI", parent, new Vector3(0f, TopBarY, 0f), new Vector2(690f, 132f));
         HudLook.Picture(bar, Sprite.Panel(HudLook.Bar, 34f, HudLook.BarRim, 3f));
-        // The world's grade name over the level, so the bar says where the player is.
+        // The world's grade name over the level, so the bar says where the player is; a try-out says what it is.
         var worldName = HudLook.Label("WorldText", bar.transform, new Vector3(-135f, 40f, 0f), new Vector2(360f, 30f), 24f,
             HudLook.Gold, TextAlign.Left);
         worldName.gameObject.AddComponent<RowText>().pick = row =>
-            GradeNames.Has(GameState.chosenWorld) ? GradeNames.Of(row, GameState.chosenWorld) : null;
+        {
+            var tryOut = TryOut.Current;
+            if (tryOut?.subtitle != null) return tryOut.subtitle;
+            int world = tryOut?.world ?? GameState.chosenWorld;
+            return GradeNames.Has(world) ? GradeNames.Of(row, world) : null;
+        };
         levelText = HudLook.Label("LevelText", bar.transform, new Vector3(-135f, 4f, 0f), new Vector2(360f, 46f), 40f,
             HudLook.Ink, TextAlign.Left);
         moveText = HudLook.Label("MoveText", bar.transform, new Vector3(-135f, -38f, 0f), new Vector2(360f, 34f), 28f,
@@ -92,6 +101,20 @@ public static class GameHud
             stars[i] = HudLook.Star("Star" + (i + 1), starRow.transform, new Vector3(200f + 54f * i, 26f, 0f), 48f);
         StarTargets(bar.transform);
         return bar;
+    }
+
+    /// <summary>Play by keys: the ring round the chosen piece draws over the tray, under a lifted piece.</summary>
+    static void KeyboardPlay(Transform root, Node hud, Button pause, Button hint, Button restart)
+    {
+        var ring = FocusRing.Build("PieceRing", root, new Vector2(200f, 200f), SpriteShape.RoundedRect);
+        ring.transform.SetSiblingIndex(hud.transform.GetSiblingIndex() + 1);
+        var keys = new Node("KeyboardPlay", root).AddComponent<KeyboardPlay>();
+        keys.ring = ring;
+        keys.pauseButton = pause;
+        keys.hintButton = hint;
+        keys.restartButton = restart;
+        keys.glide = Comfort.reducedMotion ? 0f : 0.08f;
+        keys.covered = () => KeyboardUse.dialogOpen;
     }
 
     /// <summary>What each rating takes: a move count beside three, two and one small star, under the best stars.</summary>
@@ -113,7 +136,7 @@ public static class GameHud
         }
     }
 
-    static void Buttons(Transform parent, MainController controller)
+    static (Button pause, Button hint, Button restart) Buttons(Transform parent, MainController controller)
     {
         var pause = Widgets.RoundButton(parent, "PauseButton", "pause", new Vector2(-276f, ButtonsY), ButtonSize, Palette.Calm);
         // On the desktop the back key is Escape: during play it pauses, as the pause button does.
@@ -137,6 +160,7 @@ public static class GameHud
 
         var restart = Widgets.RoundButton(parent, "RestartButton", "replay", new Vector2(276f, ButtonsY), ButtonSize, Palette.Calm);
         restart.onClick.AddListener(controller.InGameReset);
+        return (pause, hint, restart);
     }
 
     /// <summary>The gift-video button between the hint and the restart, hidden until a video is ready.</summary>

@@ -1,3 +1,4 @@
+using Hexorra.Framework;
 using System.Numerics;
 using Hexorra.Platform;
 
@@ -8,6 +9,7 @@ public sealed class StarPop : Component
 {
     protected override void OnEnable()
     {
+        if (Comfort.reducedMotion) { transform.localScale = Vector3.One; return; }
         transform.localScale = Vector3.One * 1.8f;
         Tween.Scale(transform, Vector3.One, 0.35f).SetEase(Ease.OutBack);
     }

@@ -1,3 +1,4 @@
+using Hexorra.Framework;
 using System.Numerics;
 using Hexorra.Platform;
 using Hexorra.Play;
@@ -87,13 +88,13 @@ public static class GiftBox
         var anim = box.AddComponent<Animator>();
         anim.AddState("Idle", new AnimationClip("Idle", 1.6f, s =>
         {
-            t.localPosition = new Vector3(0f, 8f * MathF.Sin(s / 1.6f * MathF.Tau), 0f);
+            t.localPosition = new Vector3(0f, Comfort.reducedMotion ? 0f : 8f * MathF.Sin(s / 1.6f * MathF.Tau), 0f);
             t.localRotation = 0f;
             t.localScale = Vector3.One;
         }, loop: true));
         anim.AddState("Open", new AnimationClip("Open", ShakeLength, s =>
         {
-            float k = s / ShakeLength;
+            float k = Comfort.reducedMotion ? 0f : s / ShakeLength;
             t.localPosition = Vector3.Zero;
             t.localRotation = 14f * k * MathF.Sin(s * 46f);
             t.localScale = Vector3.One * (1f + 0.18f * k * k);

@@ -1,3 +1,4 @@
+using Hexorra.Framework;
 using Hexorra.Platform;
 
 namespace Hexorra.Scenes.Gifts;
@@ -7,5 +8,8 @@ public sealed class Spin : Component
 {
     public float degreesPerSecond = 20f;
 
-    protected override void Update() => transform.localRotation += degreesPerSecond * Time.deltaTime;
+    protected override void Update()
+    {
+        if (!Comfort.reducedMotion) transform.localRotation += degreesPerSecond * Time.deltaTime;
+    }
 }

@@ -1,3 +1,4 @@
+using Hexorra.Framework;
 using System.Numerics;
 using Hexorra.Platform;
 
@@ -19,6 +20,7 @@ public sealed class Bob : Component
 
     protected override void Update()
     {
+        if (Comfort.reducedMotion) { transform.localPosition = rest; return; }
         if (Input.settled) return;
         time += Time.deltaTime;
         transform.localPosition = rest + new Vector3(0f, height * MathF.Sin(time * 2f * MathF.PI / period), 0f);

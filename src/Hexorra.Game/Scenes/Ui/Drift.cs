@@ -1,3 +1,4 @@
+using Hexorra.Framework;
 using Hexorra.Platform;
 
 namespace Hexorra.Scenes.Ui;
@@ -15,7 +16,7 @@ public sealed class Drift : Component
 
     protected override void Update()
     {
-        if (Ambient.holdStill) return;
+        if (Comfort.reducedMotion || Ambient.holdStill) return;
         var p = transform.localPosition;
         p.Y += speed * Time.deltaTime;
         if (p.Y > Top) p.Y = Bottom;

@@ -1,3 +1,4 @@
+using Hexorra.Framework;
 using System.Numerics;
 using Hexorra.Platform;
 
@@ -43,6 +44,7 @@ public sealed class HexLogo : Component
     {
         // The pop-in is drawn at the full frame rate; the floating and breathing after it are ambient.
         gameObject.ambient = false;
+        if (Comfort.reducedMotion) return; // the mark simply stands there
         for (int i = 0; i < cells.Length; i++)
         {
             var cell = cells[i];

@@ -1,3 +1,4 @@
+using Hexorra.Framework;
 using System.Numerics;
 using Hexorra.Platform;
 
@@ -33,6 +34,8 @@ public static class PopAnimation
 
     static void Pose(Transform panel, CanvasGroup group, float scale, float alpha)
     {
+        // With reduced motion a dialog only fades in and out, over the same time.
+        if (Comfort.reducedMotion) scale = 1f;
         panel.localScale = new Vector3(scale, scale, 1f);
         group.alpha = alpha;
     }

@@ -1,3 +1,4 @@
+using Hexorra.Framework;
 using System.Numerics;
 using Hexorra.Platform;
 
@@ -11,6 +12,7 @@ public sealed class PopIn : Component
 
     protected override void OnEnable()
     {
+        if (Comfort.reducedMotion) { transform.localScale = Vector3.One; return; }
         transform.localScale = new Vector3(from, from, 1f);
         Tween.Scale(transform, Vector3.One, length).SetEase(Ease.OutBack);
     }

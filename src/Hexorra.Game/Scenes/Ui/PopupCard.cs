@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hexorra.Framework;
 using Hexorra.Platform;
 
 namespace Hexorra.Scenes.Ui;
@@ -25,6 +26,9 @@ public sealed class PopupCard
     public static PopupCard Build(Transform parent, string name, Vector2 size, Vector2 at = default)
     {
         var root = new Node(name, parent);
+        // While it is open the pop-up holds the keys: its buttons by Tab, the arrows and Enter; the back key goes on
+        // to whoever closes it.
+        root.AddComponent<FocusScope>().modal = true;
         Widgets.Cover(root.transform, "Dim", Palette.Overlay, blocksPointer: true);
         var card = Widgets.Place(root.transform, "Card", at);
         card.AddComponent<PopIn>();
@@ -41,7 +45,8 @@ public sealed class PopupCard
     public Button CloseCross(Action onClick)
     {
         var close = Widgets.RoundButton(card, "Close", "close", new Vector2(size.X / 2f - 26f, size.Y / 2f - 10f), 84f, Palette.Danger);
-        close.onClick.AddListener(() => { Framework.Sound.ButtonClick(); onClick(); });
+        close.onClick.AddListener(() => { Sound.ButtonClick(); onClick(); });
+        if (root.GetComponent<FocusScope>() is { } keys) keys.cancel = close;
         return close;
     }
 

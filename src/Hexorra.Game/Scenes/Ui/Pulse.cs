@@ -1,3 +1,4 @@
+using Hexorra.Framework;
 using System.Numerics;
 using Hexorra.Platform;
 
@@ -17,7 +18,7 @@ public sealed class Pulse : Component
 
     protected override void Update()
     {
-        if (Ambient.holdStill) return;
+        if (Comfort.reducedMotion || Ambient.holdStill) return;
         time += Time.deltaTime;
         // Eased in and out at both ends, as a ping-pong between rest and full size would be.
         float k = 0.5f - 0.5f * MathF.Cos(time * 2f * MathF.PI / period);

@@ -8,8 +8,7 @@ namespace Hexorra.Platform.Desktop;
 
 /// <summary>
 /// The game in a window: a resizable "Hexorra" window showing the portrait canvas letterboxed, up to 60 frames a
-/// second and none while nothing on screen changes,
-/// the mouse as the finger, Escape and Backspace as the back key, F11 fullscreen, F12 a screenshot into the data folder.
+/// second and none while nothing on screen changes, the mouse as the finger, Escape and Backspace as the back key, F11 fullscreen, F12 a screenshot into the data folder.
 /// With a screenshot file it renders a fixed number of frames, saves the window as PNG and closes.
 /// </summary>
 public sealed class DesktopHost
@@ -21,6 +20,7 @@ public sealed class DesktopHost
 
     readonly DesktopOptions options;
     readonly HostedGame game;
+    CaptureScratch? captures;
 
     public DesktopHost(DesktopOptions options, HostedGame game)
     {
@@ -40,9 +40,10 @@ public sealed class DesktopHost
             Console.Error.WriteLine($"Hexorra: cannot use {dataDir} as the data folder: {e.Message}");
             return 1;
         }
-        if (MissingDisplay() is { } why)
+        using var display = X11Display.Probe();
+        if (display.problem is { } why)
         {
-            Console.Error.WriteLine($"Hexorra: no display to open a window on ({why}); run it on a desktop, or headless under xvfb-run");
+            Console.Error.WriteLine($"Hexorra: {why}");
             return 1;
         }
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
@@ -63,10 +64,14 @@ public sealed class DesktopHost
             string? audioNote;
             (audio, audioNote) = RaylibAudio.Open();
             // Opening the window takes a good part of start-up: the first screen is built, and its pictures
-            // painted, on another core meanwhile. Nothing there touches the window.
+            // painted, on another core meanwhile. Nothing there touches the window or the working directory
+            // (every path it uses is absolute).
             var device = audio;
             var firstScreen = Task.Run(() => FirstScreen(dataDir, device, audioNote));
+            using var scratch = captures = CaptureScratch.Enter();
             Raylib.InitWindow(options.windowWidth, options.windowHeight, Title);
+            scratch.Leave();
+            display.Dispose();
             windowOpen = Raylib.IsWindowReady();
             (engine, renderer) = firstScreen.GetAwaiter().GetResult();
             if (!windowOpen)
@@ -76,9 +81,14 @@ public sealed class DesktopHost
             }
             // Escape is the back key here; the game decides when to quit.
             Raylib.SetExitKey(KeyboardKey.Null);
-            Raylib.SetWindowMinSize(180, 320);
+            Raylib.SetWindowMinSize(WindowState.MinWidth, WindowState.MinHeight);
+            // A timed run (a screenshot, a measurement) is the same every time: it neither restores nor keeps the window's state.
+            var (restored, windowFault) = options.Timed ? (null, null) : RestoreWindow(dataDir);
             WindowIcon.Apply();
             Raylib.SetTargetFPS(options.Timed ? 0 : 60);
+            if (scratch.note != null) engine.log.Info(scratch.note);
+            if (windowFault != null) engine.log.Warning(windowFault);
+            if (restored != null) engine.log.Info(restored);
             // Only a high-density window (asked for on macOS) has more pixels than window units; paint at that size.
             if (OperatingSystem.IsMacOS()) renderer.pixelDensity = Math.Max(1f, Raylib.GetWindowScaleDPI().X);
             exitCode = Loop(engine, renderer, dataDir, stats);
@@ -90,6 +100,7 @@ public sealed class DesktopHost
             {
                 if (written) engine.log.Info(line); else engine.log.Error(line);
             }
+            if (!options.Timed && windowOpen && engine != null) KeepWindow(dataDir, engine.log);
             engine?.log.Info("Hexorra closes");
             engine?.Shutdown();
             renderer?.Dispose();
@@ -101,7 +112,7 @@ public sealed class DesktopHost
         return exitCode;
     }
 
-    /// <summary>The engine with its first scene built and run for an instant, and that screen's pictures painted.</summary>
+    /// <summary>The engine with its first scene built, and that screen's pictures painted.</summary>
     (Engine engine, Renderer renderer) FirstScreen(string dataDir, IAudioDevice audio, string? audioNote)
     {
         var engine = new Engine(new EngineOptions
@@ -109,6 +120,7 @@ public sealed class DesktopHost
             scenes = game.scenes,
             dataDir = dataDir,
             localeOverride = options.lang,
+            dateOverride = options.date,
             audio = audio,
             clipboard = new RaylibClipboard(),
             analyticsEnabled = !options.noAnalytics,
@@ -117,8 +129,10 @@ public sealed class DesktopHost
         if (audioNote != null) engine.log.Info(audioNote);
         engine.log.Info($"Hexorra starts: data in {dataDir}, window {options.windowWidth}x{options.windowHeight}");
         if (options.level is var (world, level)) game.chooseLevel?.Invoke(engine, world, level);
+        if (options.code != null) game.openCode?.Invoke(engine, options.code);
+        if (options.date is { } date) engine.log.Info($"Today is taken to be {date:yyyy-MM-dd} (--date)");
         var renderer = new Renderer(engine, game.fontTable) { windowColour = Bars };
-        engine.StartScene(options.StartScene(game.gameScene));
+        engine.StartScene(options.StartScene(game.gameScene, game.codeScene));
         // The scene as built shows nearly all the first frame will; its first frame itself stays with the loop.
         engine.camera.screenSize = new Vector2(options.windowWidth, options.windowHeight);
         renderer.Prepare();
@@ -126,17 +140,57 @@ public sealed class DesktopHost
         return (engine, renderer);
     }
 
-    /// <summary>Raylib's window layer crashes instead of failing when there is no X display to talk to, so look first.</summary>
-    static string? MissingDisplay()
+    /// <summary>The last normal (neither maximised nor fullscreen) place and size, and the current modes.</summary>
+    WindowState? normalWindow;
+
+    /// <summary>The monitors connected now, as desktop areas.</summary>
+    static List<MonitorArea> Monitors()
     {
-        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return null;
-        var display = Environment.GetEnvironmentVariable("DISPLAY");
-        if (string.IsNullOrEmpty(display)) return "DISPLAY is not set";
-        // A local display ":N" listens on a socket of that number.
-        var local = System.Text.RegularExpressions.Regex.Match(display, @"^(unix)?:(\d+)(\.\d+)?$");
-        if (local.Success && !File.Exists($"/tmp/.X11-unix/X{local.Groups[2].Value}"))
-            return $"nothing listens on display {display}";
-        return null;
+        var list = new List<MonitorArea>();
+        int count = Raylib.GetMonitorCount();
+        for (int i = 0; i < count; i++)
+        {
+            var at = Raylib.GetMonitorPosition(i);
+            int w = Raylib.GetMonitorWidth(i), h = Raylib.GetMonitorHeight(i);
+            if (w > 0 && h > 0) list.Add(new MonitorArea((int)at.X, (int)at.Y, w, h));
+        }
+        return list;
+    }
+
+    /// <summary>Puts the window back where it was, as far as that still fits a monitor; says what it did, or what was wrong with the file.</summary>
+    (string? restored, string? fault) RestoreWindow(string dataDir)
+    {
+        string? fault = null;
+        var stored = WindowState.Load(dataDir, line => fault = line);
+        var fitted = stored?.FitTo(Monitors());
+        if (fitted == null) return (null, fault);
+        if (options.windowGiven)
+            fitted = fitted with { width = options.windowWidth, height = options.windowHeight, maximized = false, fullscreen = false };
+        Raylib.SetWindowSize(fitted.width, fitted.height);
+        Raylib.SetWindowPosition(fitted.x, fitted.y);
+        normalWindow = fitted with { maximized = false, fullscreen = false };
+        if (fitted.maximized) Raylib.MaximizeWindow();
+        if (fitted.fullscreen) Raylib.ToggleBorderlessWindowed();
+        return ($"Window restored: {fitted}", null);
+    }
+
+    /// <summary>Remembers the window's normal place and size while it has them.</summary>
+    void NoteWindow()
+    {
+        if (Raylib.IsWindowMinimized() || Raylib.IsWindowMaximized() || Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode)) return;
+        var at = Raylib.GetWindowPosition();
+        normalWindow = new WindowState((int)at.X, (int)at.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+    }
+
+    void KeepWindow(string dataDir, LogSink log)
+    {
+        if (normalWindow == null) return;
+        var state = normalWindow with
+        {
+            maximized = Raylib.IsWindowMaximized(),
+            fullscreen = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode),
+        };
+        state.Save(dataDir, log.Warning);
     }
 
     int Loop(Engine engine, Renderer renderer, string dataDir, FrameStats? stats)
@@ -144,10 +198,11 @@ public sealed class DesktopHost
         bool timed = options.Timed, shooting = options.screenshot != null;
         int framesLeft = options.ScreenshotFrames;
         bool focused = true, unfinished = false;
-        var keys = new List<KeyPress>();
         var pacer = new FramePacer();
         var clock = Stopwatch.StartNew();
         double lastTick = 0;
+        var keys = new List<KeyPress>();
+        var cursor = PointerShape.Arrow;
         // Ctrl+C or a polite kill closes the game the same way as the window's close button.
         bool stopAsked = false;
         using var onInterrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, c => { c.Cancel = true; stopAsked = true; });
@@ -165,11 +220,15 @@ public sealed class DesktopHost
                 {
                     // Two back keys in one frame are one press, as a single device back key would give.
                     if (game == KeyCode.Back && keys.Exists(k => k.key == KeyCode.Back)) continue;
-                    keys.Add(new KeyPress(game, Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift),
-                                           erases: key == KeyboardKey.Backspace));
+                    keys.Add(new KeyPress(game, Shifted(), erases: key == KeyboardKey.Backspace));
                 }
             }
             TextKeys.Repeats(keys, engine.textFieldHasKeyboard);
+            // A held arrow or Tab repeats, so a lifted piece or the ring can travel without tapping (a text field
+            // has repeats of its own).
+            if (!engine.textFieldHasKeyboard)
+                foreach (var key in Repeating)
+                    if (Raylib.IsKeyPressedRepeat(key)) keys.Add(new KeyPress(GameKey(key), Shifted()));
             if (fullscreen) Raylib.ToggleBorderlessWindowed();
 
             bool nowFocused = timed || Raylib.IsWindowFocused();
@@ -178,25 +237,40 @@ public sealed class DesktopHost
             {
                 focused = nowFocused;
                 engine.Pause(!focused);
-                if (!focused) engine.prefs.Flush();
+                if (!focused)
+                {
+                    engine.prefs.Flush();
+                    if (!timed) KeepWindow(dataDir, engine.log);
+                }
             }
 
+            if (!timed) NoteWindow();
             // Our own clock, since frames that show nothing new skip Raylib's end of frame, which keeps its clock.
             double now = clock.Elapsed.TotalSeconds;
             float delta = timed ? FixedDelta : Math.Clamp((float)(now - lastTick), 0f, MaxDelta);
             lastTick = now;
+            bool pointerDown = Raylib.IsMouseButtonDown(MouseButton.Left);
             var screen = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             if (screen.X < 1 || screen.Y < 1) screen = Vector2.Zero; // minimised: the engine keeps the design size
-            bool pointerDown = Raylib.IsMouseButtonDown(MouseButton.Left);
             engine.Frame(new FrameInput
             {
                 realDelta = delta,
                 screenSize = screen,
                 pointer = Raylib.GetMousePosition(),
                 pointerDown = pointerDown,
+                secondaryPressed = Raylib.IsMouseButtonPressed(MouseButton.Right),
+                wheel = Raylib.GetMouseWheelMove(),
+                pointerHovers = Raylib.IsCursorOnScreen(),
                 keys = keys.Count > 0 ? keys : null,
                 typed = TextKeys.Typed(),
             });
+
+            var shape = engine.events.Shape;
+            if (shape != cursor)
+            {
+                cursor = shape;
+                Raylib.SetMouseCursor(shape == PointerShape.Hand ? MouseCursor.PointingHand : MouseCursor.Default);
+            }
 
             bool last = timed && --framesLeft <= 0;
             var print = renderer.Prepare();
@@ -219,6 +293,7 @@ public sealed class DesktopHost
                 }
                 if (!timed && screenshot)
                 {
+                    captures?.Sweep();
                     var name = "hexorra-" + DateTime.Now.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture) + ".png";
                     SaveScreen(Path.Combine(dataDir, "screenshots", name), engine.log);
                 }
@@ -242,6 +317,11 @@ public sealed class DesktopHost
         if (wait > 0.0005) Thread.Sleep(TimeSpan.FromSeconds(wait));
     }
 
+    static readonly KeyboardKey[] Repeating =
+        { KeyboardKey.Left, KeyboardKey.Right, KeyboardKey.Up, KeyboardKey.Down, KeyboardKey.Tab };
+
+    static bool Shifted() => Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift);
+
     /// <summary>The game's name for a desktop key; keys the game has no use for stay with the host.</summary>
     static KeyCode GameKey(KeyboardKey key) => key switch
     {
@@ -256,6 +336,10 @@ public sealed class DesktopHost
         KeyboardKey.H => KeyCode.H,
         KeyboardKey.P => KeyCode.P,
         KeyboardKey.R => KeyCode.R,
+        KeyboardKey.PageUp => KeyCode.PageUp,
+        KeyboardKey.PageDown => KeyCode.PageDown,
+        >= KeyboardKey.One and <= KeyboardKey.Nine => KeyCode.Digit1 + (key - KeyboardKey.One),
+        >= KeyboardKey.Kp1 and <= KeyboardKey.Kp9 => KeyCode.Digit1 + (key - KeyboardKey.Kp1),
         _ => KeyCode.None,
     };
 

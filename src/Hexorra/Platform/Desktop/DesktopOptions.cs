@@ -11,6 +11,8 @@ public sealed record DesktopOptions
 
     public int windowWidth { get; init; } = DefaultWidth;
     public int windowHeight { get; init; } = DefaultHeight;
+    /// <summary>The size was asked for with --window: it wins over the size the window had last time.</summary>
+    public bool windowGiven { get; init; }
     public string? dataDir { get; init; }
     public string? lang { get; init; }
     public int? scene { get; init; }
@@ -18,14 +20,18 @@ public sealed record DesktopOptions
     public string? screenshot { get; init; }
     public int? frames { get; init; }
     public string? frameStats { get; init; }
+    /// <summary>A level code to open in the try-out mode.</summary>
+    public string? code { get; init; }
+    /// <summary>The local date the game should take for today.</summary>
+    public DateOnly? date { get; init; }
     public bool help { get; init; }
     /// <summary>Keep no analytics (analytics.jsonl) at all.</summary>
     public bool noAnalytics { get; init; }
     /// <summary>Gift videos never load, as on a machine where none can be had.</summary>
     public bool noVideos { get; init; }
 
-    /// <summary>The scene to open first: --scene wins, else the game scene for --level, else the title.</summary>
-    public int StartScene(int gameScene) => scene ?? (level != null ? gameScene : 0);
+    /// <summary>The scene to open first: --scene wins, else the game scene for --level, else the code scene for --code, else the title.</summary>
+    public int StartScene(int gameScene, int codeScene = 0) => scene ?? (level != null ? gameScene : code != null ? codeScene : 0);
 
     public int ScreenshotFrames => frames ?? DefaultScreenshotFrames;
 
@@ -51,6 +57,8 @@ public sealed record DesktopOptions
           --scene N           open scene N first ({scenes})
           --level W-L         open world W, level L in the game scene ({levels});
                               with --scene 5, open that level in the level maker
+          --code CODE         play the level of a level code (as "play a code" does)
+          --date YYYY-MM-DD   take this local date for today (the daily puzzle); the clock runs on
           --screenshot FILE   render some frames, save the window as a PNG at FILE and exit
           --frames N          how many frames to render before --screenshot (default 10),
                               or, with --frame-stats, before closing (as fast as it goes)
@@ -60,8 +68,13 @@ public sealed record DesktopOptions
           --no-videos         gift videos never load
           --help              show this text
 
-        Keys: Escape or Backspace = back, F11 = fullscreen, F12 = screenshot into the data folder.
+        Keys: Tab, Shift+Tab and the arrows move the ring, Enter or Space presses; in a level
+        1-9 choose a piece, Enter lifts and drops it, the arrows carry it, H hint, P pause,
+        R restart; Escape or Backspace = back, F11 = fullscreen, F12 = screenshot.
+        The window's size and place are kept in the data folder; --window overrides the size.
         """;
+
+    const int MaxCodeLength = 20_000;
 
     // ASCII digits only ("\d" would take Arabic-Indic or full-width ones too), and "\z", not "$", so a value with
     // a trailing newline is refused instead of read as if the newline were not there.
@@ -96,7 +109,7 @@ public sealed record DesktopOptions
                 o = name == "--no-analytics" ? o with { noAnalytics = true } : o with { noVideos = true };
                 continue;
             }
-            if (name is not ("--window" or "--data-dir" or "--lang" or "--scene" or "--level" or "--screenshot" or "--frames" or "--frame-stats"))
+            if (name is not ("--window" or "--data-dir" or "--lang" or "--scene" or "--level" or "--code" or "--date" or "--screenshot" or "--frames" or "--frame-stats"))
                 return Fail($"unknown option '{arg}'");
 
             string? value = inline;
@@ -117,7 +130,7 @@ public sealed record DesktopOptions
                     int w = Int(m.Groups[1].Value), h = Int(m.Groups[2].Value);
                     if (w < 90 || h < 160 || w > 16384 || h > 16384)
                         return Fail($"--window {value} is out of range (90x160 up to 16384x16384)");
-                    o = o with { windowWidth = w, windowHeight = h };
+                    o = o with { windowWidth = w, windowHeight = h, windowGiven = true };
                     break;
                 }
                 case "--data-dir":
@@ -144,6 +157,17 @@ public sealed record DesktopOptions
                     o = o with { level = (w, l) };
                     break;
                 }
+                case "--code":
+                    // What the code holds is the game's to check; here it only has to be of sane length.
+                    if (value.Length > MaxCodeLength)
+                        return Fail($"--code wants a level code of at most {MaxCodeLength} characters");
+                    o = o with { code = value.Trim() };
+                    break;
+                case "--date":
+                    if (!DateOnly.TryParseExact(value, "yyyy-MM-dd", CultureInfo.InvariantCulture, DateTimeStyles.None, out var date))
+                        return Fail($"--date wants a date YEAR-MONTH-DAY, like 2027-01-31, not '{value}'");
+                    o = o with { date = date };
+                    break;
                 case "--screenshot":
                     if (value.EndsWith('/') || value.EndsWith(Path.DirectorySeparatorChar))
                         return Fail($"--screenshot wants a file name, not '{value}'");
@@ -165,6 +189,7 @@ public sealed record DesktopOptions
         }
         if (o.frames != null && o.screenshot == null && o.frameStats == null)
             return Fail("--frames only goes with --screenshot FILE or --frame-stats FILE");
+        if (o.code != null && o.level != null) return Fail("--code and --level each open a level; give one of them");
         return (o, null);
 
         static (DesktopOptions?, string?) Fail(string message) => (null, message);

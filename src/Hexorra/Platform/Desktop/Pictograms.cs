@@ -38,6 +38,10 @@ public static class Pictograms
                                 Grow(Star(V(50, 14), 10), 1)),
         ["plus"] = Union(Capsule(V(50, 22), V(50, 78), 8), Capsule(V(22, 50), V(78, 50), 8)),
         ["minus"] = Capsule(V(22, 50), V(78, 50), 8),
+        ["patterns"] = Patterns(),
+        ["patterns_off"] = Slashed(Patterns()),
+        ["motion"] = Motion(),
+        ["motion_off"] = Slashed(Motion()),
         // The level maker's tools.
         ["grid"] = HexCluster(filled: false),
         ["board"] = Union(Rim(Hex(50, 50, 30), 7), Capsule(V(38, 44), V(62, 44), 4), Capsule(V(38, 57), V(58, 57), 4)),
@@ -54,6 +58,20 @@ public static class Pictograms
         ["copy"] = Union(Rim(Box(V(40, 40), V(20, 24), 5), 6), Subtract(Box(V(60, 60), V(20, 24), 5), Box(V(40, 40), V(26, 30), 8)),
                          Rim(Box(V(60, 60), V(20, 24), 5), 6)),
     };
+
+    /// <summary>Four little marks, each a different shape: what the patterns switch puts on the pieces.</summary>
+    static Sdf Patterns() => Union(
+        Circle(V(30, 30), 13),
+        Grow(Polygon(V(70, 17), V(84, 42), V(56, 42)), 2),
+        Box(V(30, 70), V(12, 12), 2),
+        Grow(Star(V(70, 71), 16), 1));
+
+    /// <summary>A ball speeding along with its trail: the switch that calms the game's movement.</summary>
+    static Sdf Motion() => Union(
+        Circle(V(66, 50), 18),
+        Capsule(V(14, 34), V(38, 34), 5),
+        Capsule(V(8, 50), V(36, 50), 5),
+        Capsule(V(14, 66), V(38, 66), 5));
 
     /// <summary>Every icon name this host draws.</summary>
     public static IReadOnlyCollection<string> Names => icons.Keys;
