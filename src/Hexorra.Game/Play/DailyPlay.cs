@@ -13,6 +13,7 @@ namespace Hexorra.Play;
 public static class DailyPlay
 {
     public const string Title = "Daily puzzle";
+    public const string FailedText = "Today's puzzle could not be made";
 
     /// <summary>
     /// Starts making the puzzle of a day beside the main loop, once per engine and day, so no frame waits for it: the
@@ -44,7 +45,7 @@ public static class DailyPlay
         {
             EngineValue<MadeDay, MadeDay>.Value = null;
             Log.Error("Daily puzzle could not be made: " + e.Message);
-            if (Toast.instance.IsLive()) Toast.instance.ShowMessage("Today's puzzle could not be made", 2.5f);
+            RowToast.Say(row => row.DailyFailedInfo, FailedText, 2.5f);
             return null;
         }
         var date = DateOnly.FromDayNumber(day).ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
@@ -52,7 +53,7 @@ public static class DailyPlay
         Log.Info($"Daily puzzle of {date}: plan of world {DailyPuzzle.WORLD} level {made.Plan.Level}, effort {made.Effort}");
         var tryOut = new TryOut(level, DailyPuzzle.WORLD, made.Plan.Level, returnScene)
         {
-            title = Title,
+            title = LanguageRow.Text(row => row.DailyName, Title),
             subtitle = DateOnly.FromDayNumber(day).ToString("ddd d MMM yyyy", CultureInfo.InvariantCulture),
             onFinished = (moves, stars) => DailyRecord.Finish(day, moves, stars),
         };
