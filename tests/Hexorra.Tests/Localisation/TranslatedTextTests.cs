@@ -81,7 +81,7 @@ public sealed class TranslatedTextTests : IDisposable
     [InlineData("en_GB.UTF-8", LanguageCode.English, "Daily puzzle", "A new puzzle today", "Streak 0  ·  Best 0", "Done in 23 moves")]
     [InlineData("de_DE.UTF-8", LanguageCode.German, "Tagesrätsel", "Ein neues Rätsel heute", "Serie 0  ·  Rekord 0", "Geschafft in 23 Zügen")]
     [InlineData("ja_JP.UTF-8", LanguageCode.Japanese, "デイリーパズル", "今日の新しいパズル", "連続 0日  ·  最高 0日", "23手でクリア")]
-    [InlineData("ru_RU.UTF-8", LanguageCode.Russian, "Головоломка дня", "Новая головоломка сегодня", "Серия 0  ·  Рекорд 0", "Решено, ходов: 23")]
+    [InlineData("ru_RU.UTF-8", LanguageCode.Russian, "Головоломка дня", "Новая головоломка", "Серия 0  ·  Рекорд 0", "Решено, ходов: 23")]
     public void The_daily_card_is_in_the_players_language(string locale, int language, string title, string fresh, string streak, string done)
     {
         using var g = new WorldsGame(device: d => d.locale = locale);
@@ -100,7 +100,7 @@ public sealed class TranslatedTextTests : IDisposable
 
     [Theory]
     [InlineData("en_GB.UTF-8", LanguageCode.English, "Progress cannot be saved right now:\nthe data folder is read-only or full.")]
-    [InlineData("de_DE.UTF-8", LanguageCode.German, "Der Fortschritt kann gerade nicht gespeichert werden:\nDer Datenordner ist schreibgeschützt oder voll.")]
+    [InlineData("de_DE.UTF-8", LanguageCode.German, "Speichern ist gerade nicht möglich:\nOrdner schreibgeschützt oder voll.")]
     [InlineData("ja_JP.UTF-8", LanguageCode.Japanese, "今は進行状況を保存できません：\nデータフォルダーが読み取り専用か満杯です。")]
     [InlineData("ru_RU.UTF-8", LanguageCode.Russian, "Сейчас прогресс не сохранить:\nпапка данных только для чтения или заполнена.")]
     public void The_save_notice_is_in_the_players_language_and_the_log_in_english(string locale, int language, string text)
