@@ -11,7 +11,8 @@ namespace Hexorra.Scenes;
 
 /// <summary>
 /// Scene 0, the title: the sky, the hexagon mark popping in over the game's name, the big play button, the sound
-/// switch, the games service's trophy and the settings, the copyright line, and the quit panel on the back key.
+/// switch, the games service's trophy and the settings, "play a code", the copyright line, and the quit panel on the
+/// back key.
 /// </summary>
 public static class TitleScene
 {
@@ -32,6 +33,10 @@ public static class TitleScene
         MenuParts.Settings(t, new Vector2(180f, -400f), 120f);
         // The level maker keeps an entrance of its own, small and out of the way of play.
         MenuParts.GotoButton(t, "MakerButton", "plus", new Vector2(280f, 570f), 84f, Palette.Secondary, GameScenes.Maker);
+        // A level shared as a code is played from here, the screen every player passes.
+        var code = Widgets.WideButton(t, "PlayCodeButton", "copy", "Play a code", new Vector2(0f, -508f), new Vector2(300f, 72f), Palette.Secondary)
+                          .gameObject.AddComponent<ButtonPlayCode>();
+        code.returnScene = GameScenes.Title;
 
         var copyright = Widgets.Caption(t, "Copyright", "\u00a9 2026 Hexorra", new Vector2(0f, -590f), new Vector2(600f, 50f), 28f, Palette.Caption.WithAlpha(0.7f));
 

@@ -8,7 +8,7 @@ using Hexorra.Tests.Maker;
 
 namespace Hexorra.Tests.Codes;
 
-/// <summary>Codes as players pass them on: copied from the pause dialog or the maker, played from the home screen or the command line.</summary>
+/// <summary>Codes as players pass them on: copied from the pause dialog or the maker, played from the title, the home screen or the command line.</summary>
 public sealed class CodePlayTests
 {
     [Fact]
@@ -34,7 +34,8 @@ public sealed class CodePlayTests
             Assert.True(message > dialog && dialog >= 0, $"the message is drawn at {message}, the dialog's last part at {dialog}");
         }
 
-        using var theirs = new HeadlessHost(GameScenes.All, startScene: GameScenes.Home);
+        // Pasted on the title, the screen every player passes.
+        using var theirs = new HeadlessHost(GameScenes.All, startScene: GameScenes.Title);
         theirs.StepFor(0.5f);
         theirs.clipboard.SetText(code);
         theirs.Click(theirs.FindNode("PlayCodeButton")!);
@@ -48,7 +49,7 @@ public sealed class CodePlayTests
 
         theirs.Click(theirs.FindNode("TryOutBackButton")!);
         theirs.StepFor(1.5f);
-        Assert.Equal(GameScenes.Home, theirs.engine.ActiveScene);
+        Assert.Equal(GameScenes.Title, theirs.engine.ActiveScene);
         Assert.False(theirs.engine.prefs.HasKey("StageNo")); // nothing of the journey was written
     }
 

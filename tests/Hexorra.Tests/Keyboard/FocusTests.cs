@@ -28,13 +28,15 @@ public sealed class FocusTests
     {
         using var g = new MenuGame();
         var walk = new List<string?>();
-        for (int i = 0; i < 6; i++) { g.host.Key(KeyCode.Tab); walk.Add(Focused(g.host)); }
-        // The first key only shows the ring, on Play; then the row below it, left to right, round to the maker's
-        // small entrance at the top, and on to Play again.
-        Assert.Equal(new[] { "PlayButton", "SoundToggle", "GamesServiceButton", "SettingsButton", "MakerButton", "PlayButton" }, walk);
+        for (int i = 0; i < 7; i++) { g.host.Key(KeyCode.Tab); walk.Add(Focused(g.host)); }
+        // The first key only shows the ring, on Play; then the row below it, left to right, the code button under
+        // it, round to the maker's small entrance at the top, and on to Play again.
+        Assert.Equal(new[] { "PlayButton", "SoundToggle", "GamesServiceButton", "SettingsButton", "PlayCodeButton", "MakerButton", "PlayButton" }, walk);
         AssertRingOn(g.host, "PlayButton");
         g.host.Key(KeyCode.Tab, shift: true);
         Assert.Equal("MakerButton", Focused(g.host));
+        g.host.Key(KeyCode.Tab, shift: true);
+        Assert.Equal("PlayCodeButton", Focused(g.host));
         g.host.Key(KeyCode.Tab, shift: true);
         Assert.Equal("SettingsButton", Focused(g.host));
         g.host.Key(KeyCode.Left);
