@@ -55,6 +55,18 @@ public sealed class TranslatedTextTests : IDisposable
         Assert.Equal(copied, toast.text);
     }
 
+    [Theory]
+    [InlineData("en_GB.UTF-8", LanguageCode.English, "Play a code")]
+    [InlineData("ja_JP.UTF-8", LanguageCode.Japanese, "コードで遊ぶ")]
+    [InlineData("de_DE.UTF-8", LanguageCode.German, "Code spielen")]
+    public void The_title_screens_code_button_says_the_same(string locale, int language, string button)
+    {
+        using var g = new MenuGame(GameScenes.Title, locale: locale);
+        g.host.StepFor(0.5f);
+        var label = g.Node("PlayCodeButton").transform.Children.Select(c => c.node).First(n => n.name == "Label").GetComponent<Text>()!;
+        Assert.Equal((button, FontOf(language)), (label.text, label.font));
+    }
+
     // Every fault a code can have gets its own line of the row, never another fault's or an empty one.
     [Fact]
     public void Each_refused_code_has_its_own_translated_line()
