@@ -39,7 +39,7 @@ public sealed class DailyCard : Component
         DailyPlay.Prepare(today);
         var date = DateOnly.FromDayNumber(today);
         LanguageRow.Write(titleText, row => row.DailyName, DailyPlay.Title);
-        if (dateText != null) dateText.text = date.ToString("ddd d MMM yyyy", CultureInfo.InvariantCulture);
+        LanguageRow.Write(dateText, LanguageRow.Current(), DailyPlay.DateText(today));
         LanguageRow.Write(streakText, LanguageRow.Current(),
                           LanguageRow.Fill(LanguageRow.Text(row => row.DailyStreakInfo, StreakText), DailyRecord.Current(today), DailyRecord.Best));
         bool done = DailyRecord.FinishedOn(today);

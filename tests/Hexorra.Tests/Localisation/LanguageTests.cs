@@ -107,7 +107,7 @@ public sealed class LanguageTests
         "Pause", "Settings", "NoHintInfo", "GiftKeptInfo", "ResumeName", "FewestName",
         "FolderInUseInfo", "CannotSaveInfo", "DailyName", "DailyStreakInfo", "DailyDoneInfo", "DailyNewInfo", "DailyFailedInfo",
         "PlayCodeName", "SharedLevelName", "CodeCopiedInfo", "CodeNotACode", "CodeNewer", "CodeDamaged", "CodeTooLarge",
-        "CodeNoLevel", "CodeTooManyPieces", "CodeUnfinished", "LevelUnplayable", "ReplayInfo",
+        "CodeNoLevel", "CodeTooManyPieces", "CodeUnfinished", "LevelUnplayable", "ReplayInfo", "DateFormat",
     };
 
     static JsonElement[] ShippedRows()

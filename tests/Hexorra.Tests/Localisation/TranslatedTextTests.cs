@@ -111,6 +111,30 @@ public sealed class TranslatedTextTests : IDisposable
     }
 
     [Theory]
+    [InlineData("en_GB.UTF-8", "Thu 24 Dec 2026")]
+    [InlineData("de_DE.UTF-8", "24.12.2026")]
+    [InlineData("ja_JP.UTF-8", "2026年12月24日")]
+    [InlineData("ko_KR.UTF-8", "2026년 12월 24일")]
+    [InlineData("fr_FR.UTF-8", "24/12/2026")]
+    public void The_daily_date_is_written_as_the_players_language_writes_dates(string locale, string date)
+    {
+        using var g = new WorldsGame(device: d => { d.locale = locale; d.Now = new DateTime(2026, 12, 24, 9, 30, 0); });
+        Assert.Equal(date, Label(g.host, "DailyDate"));
+        Assert.Equal(date, DailyPlay.DateText(DailyRecord.Today()));
+    }
+
+    [Theory]
+    [InlineData("%", "Thu 24 Dec 2026")] // a pattern .NET refuses
+    [InlineData("'", "Thu 24 Dec 2026")]
+    [InlineData("d.M.", "24.12.")]
+    public void A_date_pattern_that_cannot_be_read_gives_the_english_date(string pattern, string date)
+    {
+        using var g = new WorldsGame(device: d => d.Now = new DateTime(2026, 12, 24, 9, 30, 0));
+        TransSystem.Instance.RowFor(LanguageCode.English)!.DateFormat = pattern;
+        Assert.Equal(date, DailyPlay.DateText(DailyRecord.Today()));
+    }
+
+    [Theory]
     [InlineData("en_GB.UTF-8", LanguageCode.English, "Progress cannot be saved right now:\nthe data folder is read-only or full.")]
     [InlineData("de_DE.UTF-8", LanguageCode.German, "Speichern ist gerade nicht möglich:\nOrdner schreibgeschützt oder voll.")]
     [InlineData("ja_JP.UTF-8", LanguageCode.Japanese, "今は進行状況を保存できません：\nデータフォルダーが読み取り専用か満杯です。")]
