@@ -160,4 +160,22 @@ public sealed class TranslatedTextTests : IDisposable
     [InlineData("", "")]
     public void Numbers_go_into_their_places_and_odd_texts_stay_as_they_are(string text, string filled) =>
         Assert.Equal(filled, LanguageRow.Fill(text, 4, 9));
+
+    [Theory]
+    [InlineData("ja_JP.UTF-8", LanguageCode.Japanese, "ゲームをやり直しますか？")]
+    [InlineData("de_DE.UTF-8", LanguageCode.German, "Willst du das Spiel neu starten?")]
+    public void The_replay_question_is_asked_in_the_players_language(string locale, int language, string question)
+    {
+        using var g = new MenuGame(locale: locale);
+        var node = new Node("Replay");
+        node.transform.size = new System.Numerics.Vector2(0.5f, 0.5f);
+        node.transform.localPosition = new System.Numerics.Vector3(0f, 5f, 0f);
+        node.AddComponent<Image>().sprite = Sprite.Solid(Color.White);
+        node.AddComponent<Button>();
+        node.AddComponent<ButtonReplay>().showConfirmDialog = true;
+        g.host.Step();
+        g.host.Click(node);
+        var message = ((YesNoDialog)g.Dialogs.current!).message!.GetComponent<Text>()!;
+        Assert.Equal((question, FontOf(language)), (message.text, message.font));
+    }
 }
