@@ -11,14 +11,15 @@ namespace Hexorra.FrameBench;
 /// <summary>
 /// dotnet run -c Release --project bench/Hexorra.FrameBench [-- --frames N --level W-L]
 /// Times the game's own share of a frame (updates, pointer, tweens, scheduler and building the draw list) on the
-/// largest board while a piece is carried around, and counts what each frame allocates. A window's drawing is
-/// not included: the budget at 60 frames a second is 16.7 ms, and this share should stay far below it.
+/// largest board (4-59) while a piece is carried around, and counts what each frame allocates, after an untimed
+/// warm-up. Only the game's CPU share is measured: a window's drawing is not included (bench/Hexorra.WindowBench
+/// times whole frames in a window against a bare Raylib loop).
 /// </summary>
 public static class Program
 {
     public static int Main(string[] args)
     {
-        int frames = 3000, world = 4, level = 60;
+        int frames = 3000, world = 4, level = 59;
         for (int i = 0; i + 1 < args.Length; i += 2)
         {
             if (args[i] == "--frames") frames = int.Parse(args[i + 1], CultureInfo.InvariantCulture);
@@ -37,8 +38,11 @@ public static class Program
         host.engine.StartScene(GameScenes.Game);
         host.StepFor(2f); // past the scene's opening delays
 
-        // Standing still first: the board at rest with its hint button breathing.
+        // Untimed warm-up, so compilation and first-use costs stay out of the figures.
         var draw = new List<DrawItem>();
+        for (int f = 0; f < 600; f++) { host.Step(); host.engine.BuildDrawList(draw); ScreenPrint.Of(draw, host.engine.camera); }
+
+        // Standing still first: the board at rest with its hint button breathing.
         long idleBefore = GC.GetAllocatedBytesForCurrentThread();
         var idle = new Stopwatch();
         for (int f = 0; f < frames; f++)
@@ -46,6 +50,7 @@ public static class Program
             idle.Start();
             host.Step();
             host.engine.BuildDrawList(draw);
+            ScreenPrint.Of(draw, host.engine.camera); // whether the frame needs drawing at all
             idle.Stop();
         }
         long idleAllocated = GC.GetAllocatedBytesForCurrentThread() - idleBefore;
@@ -65,6 +70,7 @@ public static class Program
         times.Sort();
         double Mean() => times.Average();
         double P(double q) => times[Math.Min(times.Count - 1, (int)(q * times.Count))];
+        Console.WriteLine("The game's CPU share of a frame only (updates, pointer, tweens, scheduler, draw list and its print); no drawing.");
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"world {world} level {level}: {board.slots.Count} cells, {board.pieces.Count} pieces, {draw.Count} items drawn"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
@@ -87,6 +93,7 @@ public static class Program
             clock.Restart();
             host.DragTo(at, frames: 1);
             host.engine.BuildDrawList(draw);
+            ScreenPrint.Of(draw, host.engine.camera);
             times.Add(clock.Elapsed.TotalMilliseconds);
         }
         return times;

@@ -60,6 +60,10 @@ public sealed class Engine : IDisposable
     readonly List<Component> frameComponents = new();
     readonly List<Transform> rootBuffer = new();
     public bool QuitRequested { get; private set; }
+    double lastInputTime;
+
+    /// <summary>Real seconds since the pointer last moved or a key went down.</summary>
+    public float IdleTime => (float)(clock.realTime - lastInputTime);
 
     public Engine(EngineOptions options)
     {
@@ -101,8 +105,10 @@ public sealed class Engine : IDisposable
     public void Frame(FrameInput frame)
     {
         Current = this;
+        bool touched = frame.pointer != input.pointer || frame.pointerDown != input.pointerDown || frame.keys is { Count: > 0 };
         input = frame;
         clock.Advance(Math.Max(0f, frame.realDelta));
+        if (touched || clock.frameCount == 1) lastInputTime = clock.realTime;
         camera.screenSize = frame.screenSize == Vector2.Zero ? new Vector2(Camera.DesignWidth, Camera.DesignHeight) : frame.screenSize;
         RunStarts();
         posted.Run(clock.realTime);
@@ -337,26 +343,37 @@ public sealed class Engine : IDisposable
     public void BuildDrawList(List<DrawItem> items)
     {
         items.Clear();
-        foreach (var r in roots.ToArray()) Visit(r, Matrix3x2.Identity, 1f, items);
+        rootBuffer.Clear();
+        rootBuffer.AddRange(roots);
+        foreach (var r in rootBuffer) Visit(r, Matrix3x2.Identity, 1f, false, items);
+        Veiled = false;
+        foreach (var item in items)
+            if (item.kind == DrawKind.Image && item.transform.node.veil) { Veiled = true; break; }
     }
 
-    static void Visit(Transform t, Matrix3x2 parentWorld, float alpha, List<DrawItem> items)
+    /// <summary>The last draw list built had a veil over the window (a dialog is up).</summary>
+    public bool Veiled { get; private set; }
+
+    static void Visit(Transform t, Matrix3x2 parentWorld, float alpha, bool ambient, List<DrawItem> items)
     {
         var n = t.node;
         if (!n.activeSelf || n.destroyed) return;
+        ambient |= n.ambient;
         var world = t.LocalMatrix * parentWorld;
         var group = n.GetComponent<CanvasGroup>();
         if (group != null && group.enabled) alpha *= Math.Clamp(group.alpha, 0f, 1f);
         if (alpha <= 0.001f) return;
         bool clip = n.GetComponent<RectClip>() is { enabled: true };
+        if (n.flatten) items.Add(new DrawItem(DrawKind.BeginLayer, null, t, world, alpha, ambient));
         foreach (var c in n.components)
         {
             if (c is Graphic g && g.enabled && g.color.a * alpha > 0.001f)
-                items.Add(new DrawItem(g is Text ? DrawKind.Text : DrawKind.Image, g, t, world, alpha));
+                items.Add(new DrawItem(g is Text ? DrawKind.Text : DrawKind.Image, g, t, world, alpha, ambient));
         }
-        if (clip) items.Add(new DrawItem(DrawKind.PushClip, null, t, world, alpha));
-        foreach (var child in t.children) Visit(child, world, alpha, items);
-        if (clip) items.Add(new DrawItem(DrawKind.PopClip, null, t, world, alpha));
+        if (clip) items.Add(new DrawItem(DrawKind.PushClip, null, t, world, alpha, ambient));
+        foreach (var child in t.children) Visit(child, world, alpha, ambient, items);
+        if (clip) items.Add(new DrawItem(DrawKind.PopClip, null, t, world, alpha, ambient));
+        if (n.flatten) items.Add(new DrawItem(DrawKind.EndLayer, null, t, world, alpha, ambient));
     }
 
     bool disposed;

@@ -12,6 +12,21 @@ public sealed class Node
     internal bool activeSelf = true;
     internal bool destroyed;
     internal bool persistent;
+    /// <summary>
+    /// Slow decoration (a drifting sky, a breathing button): what changes in this subtree is shown at a lower
+    /// frame rate, and on its own it never keeps the window busy.
+    /// </summary>
+    public bool ambient;
+    /// <summary>
+    /// A still backdrop of many layers (a sky of bands and glows): the host may draw this subtree once into a
+    /// picture of the window and show that picture until something in it changes.
+    /// </summary>
+    public bool flatten;
+    /// <summary>
+    /// A see-through cover over the whole window (a dialog's dimming): beneath it, ambient decoration holds still,
+    /// and the host may keep what lies beneath as one picture while it does not change.
+    /// </summary>
+    public bool veil;
 
     public Node(string name = "Node", Transform? parent = null)
     {

@@ -36,7 +36,10 @@ public static class MainMusic
         new[] { 76, 0, 72, 0, 69, 0, 72, 0 }, new[] { 74, 0, 0, 0, 0, 0, 0, 0 },
     };
 
-    static AudioClip Make()
+    // Fifty seconds of music take a while to make: only once a sound device first asks for them.
+    static AudioClip Make() => new("main_music", Compose, Synth.Rate);
+
+    static float[] Compose()
     {
         float bar = 4 * Beat;
         var b = Synth.Buffer(Bars * bar);
@@ -57,6 +60,6 @@ public static class MainMusic
             for (int e = 0; e < line.Length; e++)
                 if (line[e] != 0) Synth.Bell(b, start + e * Beat / 2, Synth.Note(line[e]), 2.2f, 0.26f, 2.2f, wrap: true);
         }
-        return new AudioClip("main_music", Synth.Normalize(b, 0.5f), Synth.Rate);
+        return Synth.Normalize(b, 0.5f);
     }
 }

@@ -12,7 +12,8 @@ public static class GameBackdrop
 
     public static void Build(Transform root, Vector3 boardCentre, Vector3 trayCentre, Vector2 traySize)
     {
-        var backdrop = new Node("Backdrop", root);
+        // Drawn once into a picture of the window and shown from it: nothing in the backdrop moves.
+        var backdrop = new Node("Backdrop", root) { flatten = true };
         float bandHeight = Camera.DesignHeight / Bands;
         for (int i = 0; i < Bands; i++)
         {

@@ -150,6 +150,7 @@ public static class GameHud
             new Sprite(SpriteShape.Circle, HudLook.Gold.WithAlpha(0.55f)));
         glow.gameObject.AddComponent<CanvasGroup>().blocksRaycasts = false;
         glow.gameObject.AddComponent<HintEffect>();
+        glow.gameObject.AddComponent<HintGlowGate>();
         var hint = Widgets.RoundButton(parent, "HintButton", "hint", new Vector2(0f, ButtonsY), ButtonSize, Palette.Primary);
         hint.onClick.AddListener(controller.ShowHint);
         var badge = HudLook.Picture("HintBadge", hint.transform, new Vector3(34f, 34f, 0f), new Vector2(44f, 44f),

@@ -42,6 +42,8 @@ public sealed class HexLogo : Component
 
     protected override void Start()
     {
+        // The pop-in is drawn at the full frame rate; the floating and breathing after it are ambient.
+        gameObject.ambient = false;
         if (Comfort.reducedMotion) return; // the mark simply stands there
         for (int i = 0; i < cells.Length; i++)
         {
@@ -58,6 +60,8 @@ public sealed class HexLogo : Component
     void Breathe()
     {
         if (cells.Length == 0) return;
+        gameObject.ambient = true;
+        if (Ambient.holdStill) { After(0.7f, Breathe); return; }
         var cell = cells[1 + next % (cells.Length - 1)];
         next++;
         Tween.Scale(cell, new Vector3(1.12f, 1.12f, 1f), 0.25f).OnComplete(() => Tween.Scale(cell, Vector3.One, 0.35f));

@@ -94,6 +94,7 @@ public static class Widgets
         image.sprite = Sprite.Solid(Color.White);
         image.color = colour;
         image.raycastTarget = blocksPointer;
+        image.gameObject.veil = true;
         return image;
     }
 

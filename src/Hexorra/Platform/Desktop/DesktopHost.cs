@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
 using System.Runtime.InteropServices;
@@ -6,8 +7,8 @@ using Raylib_cs;
 namespace Hexorra.Platform.Desktop;
 
 /// <summary>
-/// The game in a window: a resizable "Hexorra" window showing the portrait canvas letterboxed, 60 frames a second,
-/// the mouse as the finger, Escape and Backspace as the back key, F11 fullscreen, F12 a screenshot into the data folder.
+/// The game in a window: a resizable "Hexorra" window showing the portrait canvas letterboxed, up to 60 frames a
+/// second and none while nothing on screen changes, the mouse as the finger, Escape and Backspace as the back key, F11 fullscreen, F12 a screenshot into the data folder.
 /// With a screenshot file it renders a fixed number of frames, saves the window as PNG and closes.
 /// </summary>
 public sealed class DesktopHost
@@ -31,7 +32,7 @@ public sealed class DesktopHost
     public int Run()
     {
         var dataDir = DataPaths.Resolve(options.dataDir);
-        bool shooting = options.screenshot != null;
+        var stats = FrameStats.From(options.frameStats);
 
         try { Directory.CreateDirectory(dataDir); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
@@ -46,72 +47,97 @@ public sealed class DesktopHost
             return 1;
         }
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
-        if (!shooting) flags |= ConfigFlags.VSyncHint;
+        // No multisampling: every picture carries its own soft edge, and a multisampled window costs the
+        // software renderers of small machines nearly half of every frame.
+        var flags = ConfigFlags.ResizableWindow;
+        if (!options.Timed) flags |= ConfigFlags.VSyncHint;
         if (OperatingSystem.IsMacOS()) flags |= ConfigFlags.HighDpiWindow;
         Raylib.SetConfigFlags(flags);
-        using var scratch = captures = CaptureScratch.Enter();
-        Raylib.InitWindow(options.windowWidth, options.windowHeight, Title);
-        scratch.Leave();
-        display.Dispose();
-        if (!Raylib.IsWindowReady())
-        {
-            Console.Error.WriteLine("Hexorra: could not open a window (is there a display?)");
-            return 1;
-        }
-        // Escape is the back key here; the game decides when to quit.
-        Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetWindowMinSize(WindowState.MinWidth, WindowState.MinHeight);
-        // A screenshot run is the same every time: it neither restores nor keeps the window's state.
-        var (restored, windowFault) = shooting ? (null, null) : RestoreWindow(dataDir);
-        WindowIcon.Apply();
-        Raylib.SetTargetFPS(shooting ? 0 : 60);
 
         IAudioDevice? audio = null;
         Engine? engine = null;
         Renderer? renderer = null;
+        bool windowOpen = false;
         int exitCode = 0;
         try
         {
             string? audioNote;
             (audio, audioNote) = RaylibAudio.Open();
-            engine = new Engine(new EngineOptions
+            // Opening the window takes a good part of start-up: the first screen is built, and its pictures
+            // painted, on another core meanwhile. Nothing there touches the window or the working directory
+            // (every path it uses is absolute).
+            var device = audio;
+            var firstScreen = Task.Run(() => FirstScreen(dataDir, device, audioNote));
+            using var scratch = captures = CaptureScratch.Enter();
+            Raylib.InitWindow(options.windowWidth, options.windowHeight, Title);
+            scratch.Leave();
+            display.Dispose();
+            windowOpen = Raylib.IsWindowReady();
+            (engine, renderer) = firstScreen.GetAwaiter().GetResult();
+            if (!windowOpen)
             {
-                scenes = game.scenes,
-                dataDir = dataDir,
-                localeOverride = options.lang,
-                dateOverride = options.date,
-                audio = audio,
-                clipboard = new RaylibClipboard(),
-                analyticsEnabled = !options.noAnalytics,
-                videoLoadsFail = options.noVideos,
-            });
-            if (audioNote != null) engine.log.Info(audioNote);
+                Console.Error.WriteLine("Hexorra: could not open a window (is there a display?)");
+                return 1;
+            }
+            // Escape is the back key here; the game decides when to quit.
+            Raylib.SetExitKey(KeyboardKey.Null);
+            Raylib.SetWindowMinSize(WindowState.MinWidth, WindowState.MinHeight);
+            // A timed run (a screenshot, a measurement) is the same every time: it neither restores nor keeps the window's state.
+            var (restored, windowFault) = options.Timed ? (null, null) : RestoreWindow(dataDir);
+            WindowIcon.Apply();
+            Raylib.SetTargetFPS(options.Timed ? 0 : 60);
             if (scratch.note != null) engine.log.Info(scratch.note);
             if (windowFault != null) engine.log.Warning(windowFault);
             if (restored != null) engine.log.Info(restored);
-            engine.log.Info($"Hexorra starts: data in {dataDir}, window {options.windowWidth}x{options.windowHeight}");
-            if (options.level is var (world, level)) game.chooseLevel?.Invoke(engine, world, level);
-            if (options.code != null) game.openCode?.Invoke(engine, options.code);
-            if (options.date is { } date) engine.log.Info($"Today is taken to be {date:yyyy-MM-dd} (--date)");
             // Only a high-density window (asked for on macOS) has more pixels than window units; paint at that size.
-            float density = OperatingSystem.IsMacOS() ? Math.Max(1f, Raylib.GetWindowScaleDPI().X) : 1f;
-            renderer = new Renderer(engine, game.fontTable) { pixelDensity = density };
-            engine.StartScene(options.StartScene(game.gameScene, game.codeScene));
-            exitCode = Loop(engine, renderer, dataDir);
+            if (OperatingSystem.IsMacOS()) renderer.pixelDensity = Math.Max(1f, Raylib.GetWindowScaleDPI().X);
+            exitCode = Loop(engine, renderer, dataDir, stats);
         }
         finally
         {
-            if (!shooting && engine != null) KeepWindow(dataDir, engine.log);
+            if (renderer != null) stats?.NoteCaches(renderer);
+            if (engine != null && stats?.Write() is var (written, line))
+            {
+                if (written) engine.log.Info(line); else engine.log.Error(line);
+            }
+            if (!options.Timed && windowOpen && engine != null) KeepWindow(dataDir, engine.log);
             engine?.log.Info("Hexorra closes");
             engine?.Shutdown();
             renderer?.Dispose();
             engine?.Dispose(); // the sources let go of their voices before the device closes
             engine?.prefs.Flush(); // what the objects' last steps stored (a gift box tapped open) is kept too
             (audio as IDisposable)?.Dispose();
-            Raylib.CloseWindow();
+            if (windowOpen) Raylib.CloseWindow();
         }
         return exitCode;
+    }
+
+    /// <summary>The engine with its first scene built, and that screen's pictures painted.</summary>
+    (Engine engine, Renderer renderer) FirstScreen(string dataDir, IAudioDevice audio, string? audioNote)
+    {
+        var engine = new Engine(new EngineOptions
+        {
+            scenes = game.scenes,
+            dataDir = dataDir,
+            localeOverride = options.lang,
+            dateOverride = options.date,
+            audio = audio,
+            clipboard = new RaylibClipboard(),
+            analyticsEnabled = !options.noAnalytics,
+            videoLoadsFail = options.noVideos,
+        });
+        if (audioNote != null) engine.log.Info(audioNote);
+        engine.log.Info($"Hexorra starts: data in {dataDir}, window {options.windowWidth}x{options.windowHeight}");
+        if (options.level is var (world, level)) game.chooseLevel?.Invoke(engine, world, level);
+        if (options.code != null) game.openCode?.Invoke(engine, options.code);
+        if (options.date is { } date) engine.log.Info($"Today is taken to be {date:yyyy-MM-dd} (--date)");
+        var renderer = new Renderer(engine, game.fontTable) { windowColour = Bars };
+        engine.StartScene(options.StartScene(game.gameScene, game.codeScene));
+        // The scene as built shows nearly all the first frame will; its first frame itself stays with the loop.
+        engine.camera.screenSize = new Vector2(options.windowWidth, options.windowHeight);
+        renderer.Prepare();
+        renderer.PaintAhead();
+        return (engine, renderer);
     }
 
     /// <summary>The last normal (neither maximised nor fullscreen) place and size, and the current modes.</summary>
@@ -167,11 +193,14 @@ public sealed class DesktopHost
         state.Save(dataDir, log.Warning);
     }
 
-    int Loop(Engine engine, Renderer renderer, string dataDir)
+    int Loop(Engine engine, Renderer renderer, string dataDir, FrameStats? stats)
     {
-        bool shooting = options.screenshot != null;
+        bool timed = options.Timed, shooting = options.screenshot != null;
         int framesLeft = options.ScreenshotFrames;
-        bool focused = true;
+        bool focused = true, unfinished = false;
+        var pacer = new FramePacer();
+        var clock = Stopwatch.StartNew();
+        double lastTick = 0;
         var keys = new List<KeyPress>();
         var cursor = PointerShape.Arrow;
         // Ctrl+C or a polite kill closes the game the same way as the window's close button.
@@ -202,20 +231,25 @@ public sealed class DesktopHost
                     if (Raylib.IsKeyPressedRepeat(key)) keys.Add(new KeyPress(GameKey(key), Shifted()));
             if (fullscreen) Raylib.ToggleBorderlessWindowed();
 
-            bool nowFocused = shooting || Raylib.IsWindowFocused();
-            if (nowFocused != focused)
+            bool nowFocused = timed || Raylib.IsWindowFocused();
+            bool focusChanged = nowFocused != focused;
+            if (focusChanged)
             {
                 focused = nowFocused;
                 engine.Pause(!focused);
                 if (!focused)
                 {
                     engine.prefs.Flush();
-                    if (!shooting) KeepWindow(dataDir, engine.log);
+                    if (!timed) KeepWindow(dataDir, engine.log);
                 }
             }
 
-            if (!shooting) NoteWindow();
-            float delta = shooting ? FixedDelta : Math.Clamp(Raylib.GetFrameTime(), 0f, MaxDelta);
+            if (!timed) NoteWindow();
+            // Our own clock, since frames that show nothing new skip Raylib's end of frame, which keeps its clock.
+            double now = clock.Elapsed.TotalSeconds;
+            float delta = timed ? FixedDelta : Math.Clamp((float)(now - lastTick), 0f, MaxDelta);
+            lastTick = now;
+            bool pointerDown = Raylib.IsMouseButtonDown(MouseButton.Left);
             var screen = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             if (screen.X < 1 || screen.Y < 1) screen = Vector2.Zero; // minimised: the engine keeps the design size
             engine.Frame(new FrameInput
@@ -223,7 +257,7 @@ public sealed class DesktopHost
                 realDelta = delta,
                 screenSize = screen,
                 pointer = Raylib.GetMousePosition(),
-                pointerDown = Raylib.IsMouseButtonDown(MouseButton.Left),
+                pointerDown = pointerDown,
                 secondaryPressed = Raylib.IsMouseButtonPressed(MouseButton.Right),
                 wheel = Raylib.GetMouseWheelMove(),
                 pointerHovers = Raylib.IsCursorOnScreen(),
@@ -238,25 +272,49 @@ public sealed class DesktopHost
                 Raylib.SetMouseCursor(shape == PointerShape.Hand ? MouseCursor.PointingHand : MouseCursor.Default);
             }
 
-            Raylib.BeginDrawing();
-            Raylib.ClearBackground(Bars);
-            if (shooting || !Raylib.IsWindowMinimized()) renderer.Draw(); // nothing to paint while minimised
-
-            if (shooting && --framesLeft <= 0)
+            bool last = timed && --framesLeft <= 0;
+            var print = renderer.Prepare();
+            bool minimised = !timed && Raylib.IsWindowMinimized(); // nothing to paint while minimised
+            // A timed run is a measurement or a picture: every frame is drawn.
+            bool draw = !minimised && pacer.ShouldDraw(print, delta, force: timed || screenshot || focusChanged || unfinished,
+                                                         idle: engine.IdleTime >= Input.SettleAfter);
+            if (draw)
             {
-                bool saved = SaveScreen(options.screenshot!, engine.log);
-                Raylib.EndDrawing();
-                return saved ? 0 : 1;
+                Raylib.BeginDrawing();
+                Raylib.ClearBackground(Bars);
+                renderer.Draw();
+                unfinished = renderer.Unfinished;
+                if (last && shooting)
+                {
+                    bool saved = SaveScreen(options.screenshot!, engine.log);
+                    Raylib.EndDrawing();
+                    stats?.Lap(true, pointerDown);
+                    return saved ? 0 : 1;
+                }
+                if (!timed && screenshot)
+                {
+                    captures?.Sweep();
+                    var name = "hexorra-" + DateTime.Now.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture) + ".png";
+                    SaveScreen(Path.Combine(dataDir, "screenshots", name), engine.log);
+                }
+                Raylib.EndDrawing(); // shows the frame, reads new input and, untimed, waits for the next sixtieth
             }
-            if (!shooting && screenshot)
+            else
             {
-                captures?.Sweep();
-                var name = "hexorra-" + DateTime.Now.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture) + ".png";
-                SaveScreen(Path.Combine(dataDir, "screenshots", name), engine.log);
+                // The window keeps the last picture; only input is read, and the loop sleeps out the frame.
+                Raylib.PollInputEvents();
+                if (!timed) SleepUntil(clock, lastTick + FixedDelta);
             }
-            Raylib.EndDrawing();
+            stats?.Lap(draw, pointerDown);
+            if (last) return 0;
         }
         return 0;
+    }
+
+    static void SleepUntil(Stopwatch clock, double seconds)
+    {
+        double wait = seconds - clock.Elapsed.TotalSeconds;
+        if (wait > 0.0005) Thread.Sleep(TimeSpan.FromSeconds(wait));
     }
 
     static readonly KeyboardKey[] Repeating =

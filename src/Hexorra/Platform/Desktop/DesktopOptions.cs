@@ -19,6 +19,7 @@ public sealed record DesktopOptions
     public (int world, int level)? level { get; init; }
     public string? screenshot { get; init; }
     public int? frames { get; init; }
+    public string? frameStats { get; init; }
     /// <summary>A level code to open in the try-out mode.</summary>
     public string? code { get; init; }
     /// <summary>The local date the game should take for today.</summary>
@@ -33,6 +34,12 @@ public sealed record DesktopOptions
     public int StartScene(int gameScene, int codeScene = 0) => scene ?? (level != null ? gameScene : code != null ? codeScene : 0);
 
     public int ScreenshotFrames => frames ?? DefaultScreenshotFrames;
+
+    /// <summary>
+    /// A run of a fixed number of frames (a screenshot, or timing with --frames): as fast as the machine goes, each
+    /// frame a sixtieth of a second of game time, so every run shows the same pictures.
+    /// </summary>
+    public bool Timed => screenshot != null || frames != null;
 
     /// <summary>The help text; the scene list and the level range come from the game.</summary>
     public static string Usage(HostedGame game) => UsageText
@@ -53,7 +60,10 @@ public sealed record DesktopOptions
           --code CODE         play the level of a level code (as "play a code" does)
           --date YYYY-MM-DD   take this local date for today (the daily puzzle); the clock runs on
           --screenshot FILE   render some frames, save the window as a PNG at FILE and exit
-          --frames N          how many frames to render before --screenshot (default 10)
+          --frames N          how many frames to render before --screenshot (default 10),
+                              or, with --frame-stats, before closing (as fast as it goes)
+          --frame-stats FILE  write per-frame times, start-up time and peak memory to FILE
+                              on closing (also: HEXORRA_FRAME_STATS=FILE)
           --no-analytics      keep no analytics (analytics.jsonl) in the data folder
           --no-videos         gift videos never load
           --help              show this text
@@ -99,7 +109,7 @@ public sealed record DesktopOptions
                 o = name == "--no-analytics" ? o with { noAnalytics = true } : o with { noVideos = true };
                 continue;
             }
-            if (name is not ("--window" or "--data-dir" or "--lang" or "--scene" or "--level" or "--code" or "--date" or "--screenshot" or "--frames"))
+            if (name is not ("--window" or "--data-dir" or "--lang" or "--scene" or "--level" or "--code" or "--date" or "--screenshot" or "--frames" or "--frame-stats"))
                 return Fail($"unknown option '{arg}'");
 
             string? value = inline;
@@ -163,6 +173,11 @@ public sealed record DesktopOptions
                         return Fail($"--screenshot wants a file name, not '{value}'");
                     o = o with { screenshot = value };
                     break;
+                case "--frame-stats":
+                    if (value.IndexOf('\0') >= 0 || value.EndsWith('/') || value.EndsWith(Path.DirectorySeparatorChar))
+                        return Fail($"--frame-stats wants a file name, not '{value}'");
+                    o = o with { frameStats = value };
+                    break;
                 case "--frames":
                 {
                     if (!TryInt(value, out int n) || n < 1 || n > 100000)
@@ -172,7 +187,8 @@ public sealed record DesktopOptions
                 }
             }
         }
-        if (o.frames != null && o.screenshot == null) return Fail("--frames only goes with --screenshot FILE");
+        if (o.frames != null && o.screenshot == null && o.frameStats == null)
+            return Fail("--frames only goes with --screenshot FILE or --frame-stats FILE");
         if (o.code != null && o.level != null) return Fail("--code and --level each open a level; give one of them");
         return (o, null);
 

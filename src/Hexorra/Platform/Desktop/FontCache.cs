@@ -4,7 +4,7 @@ using Raylib_cs;
 namespace Hexorra.Platform.Desktop;
 
 /// <summary>
-/// TTF fonts from the assets folder, rasterised at a few pixel sizes with mipmaps so text stays crisp at any window
+/// TTF fonts from the assets folder, rasterised at a few pixel sizes so text stays crisp at any window
 /// size. Each atlas holds the glyphs the font has among those the game may show: Latin, Greek, Cyrillic and
 /// punctuation, every character of the language table, and any new character met while drawing (the font's
 /// atlases are then rebuilt). A font file that is missing falls back to the default font, logged once.
@@ -15,6 +15,13 @@ public sealed class FontCache : IDisposable
     /// <summary>Fonts with thousands of glyphs (Chinese, Japanese, Korean) take long to rasterise: fewer sizes for them.</summary>
     static readonly int[] CoarseSteps = { 16, 24, 32, 48, 64, 96, 128 };
     const int ManyGlyphs = 1200;
+    /// <summary>
+    /// From this pixel size up, an atlas of every character would take long to make and much memory, for the few
+    /// words ever drawn that big: these atlases hold just the characters met at their size.
+    /// </summary>
+    const int LargeSize = 56;
+    /// <summary>Characters every large atlas starts with, so a growing number does not rebuild it digit by digit.</summary>
+    const string LargeSeed = "0123456789?/+-:.,%! ";
 
     static readonly (int from, int to)[] BaseRanges =
     {
@@ -29,6 +36,8 @@ public sealed class FontCache : IDisposable
         public required HashSet<int> covered;
         public readonly SortedSet<int> wanted = new();
         public readonly Dictionary<int, LoadedFont> sizes = new();
+        /// <summary>Large atlases hold only the characters drawn at their size (titles, big numbers).</summary>
+        public readonly Dictionary<int, SortedSet<int>> largeWanted = new();
         /// <summary>Texts whose characters are known to be in the atlases already.</summary>
         public readonly HashSet<string> seen = new(StringComparer.Ordinal);
     }
@@ -77,9 +86,16 @@ public sealed class FontCache : IDisposable
         }
 
         int size = Step(pixelSize, face.wanted.Count >= ManyGlyphs);
+        SortedSet<int>? large = null;
+        if (size >= LargeSize)
+        {
+            if (!face.largeWanted.TryGetValue(size, out large)) face.largeWanted[size] = large = new SortedSet<int>(LargeSeed.EnumerateRunes().Select(r => r.Value));
+            foreach (var rune in text.EnumerateRunes())
+                if (face.covered.Contains(rune.Value) && large.Add(rune.Value) && face.sizes.Remove(size, out var stale)) stale.Dispose();
+        }
         if (!face.sizes.TryGetValue(size, out var loaded))
         {
-            loaded = LoadedFont.Load(face.file, size, face.wanted.ToArray());
+            loaded = LoadedFont.Load(face.file, size, (large ?? face.wanted).ToArray());
             if (loaded == null)
             {
                 Warn(font.path, $"Font {font.path} could not be loaded (only .ttf and .otf files are); using {Platform.Font.Default.path}");
@@ -189,6 +205,9 @@ public sealed class FontCache : IDisposable
         foreach (var f in face.sizes.Values) f.Dispose();
         face.sizes.Clear();
     }
+
+    /// <summary>Atlases made so far, for tests that hold the cache to its bounds.</summary>
+    public int AtlasCount => faces.Values.Sum(f => f?.sizes.Count ?? 0);
 
     public void Dispose()
     {

@@ -23,8 +23,9 @@ public sealed unsafe class LoadedFont : IDisposable
     {
         var f = Raylib.LoadFontEx(file, size, codepoints, codepoints.Length);
         if (f.Texture.Id == 0 || f.GlyphCount == 0 || f.Texture.Id == Raylib.GetFontDefault().Texture.Id) return null;
-        Raylib.GenTextureMipmaps(ref f.Texture);
-        Raylib.SetTextureFilter(f.Texture, TextureFilter.Trilinear);
+        // No mipmaps: atlas sizes are at most a step (under a quarter) above the size drawn, which plain
+        // bilinear filtering shrinks cleanly, and making them costs a software renderer tens of milliseconds.
+        Raylib.SetTextureFilter(f.Texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(f.Texture, TextureWrap.Clamp);
         return new LoadedFont(f, owned: true);
     }

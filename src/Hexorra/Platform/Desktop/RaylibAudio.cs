@@ -41,6 +41,7 @@ public sealed unsafe class RaylibAudio : IAudioDevice, IDisposable
     /// <summary>Opens the sound output, or gives a silent device and the line to log when there is none.</summary>
     public static (IAudioDevice device, string? note) Open()
     {
+        if (SoundCard.Missing() is { } why) return (new SilentAudio(), $"No audio device answered ({why}); the game runs silently");
         try
         {
             Raylib.InitAudioDevice();

@@ -12,17 +12,36 @@ namespace Hexorra.Platform.Desktop;
 public sealed class SpriteCache : IDisposable
 {
     public const int MaxEntries = 1500;
-    public const long MaxOwnBytes = 128L * 1024 * 1024;
-    public const int PageSize = 2048;
-    public const int MaxPages = 6;
+    /// <summary>Pictures of their own may hold this many screens' worth of pixels, between the two bounds below.</summary>
+    public const int OwnScreens = 3;
+    public const long MinOwnBytes = 16L * 1024 * 1024, MaxOwnBytes = 128L * 1024 * 1024;
+    public const int PageSize = 1024;
+    public const int MaxPages = 8;
+    /// <summary>A picture not drawn for this many frames (ten seconds) belongs to a screen long gone.</summary>
+    public const int StaleFrames = 600;
     /// <summary>Pictures up to this size (with their padding) go on the atlas pages.</summary>
     const int MaxPacked = 384;
     const int Pad = 2;
-    const long PaintBudgetPerFrame = 1_500_000;
+    /// <summary>A frame's share of painting: past it, a sprite shown at a new size borrows a picture of itself.</summary>
+    const double PaintBudgetMs = 5;
+    /// <summary>How much a frame paints ahead, in pixels, for sprites that could borrow a picture instead.</summary>
+    const long PaintAheadPixels = 400_000;
     public const int MaxSide = 4096;
     const float MaxPaintedPixels = 2_400_000f;
+    const float MaxFaintPixels = 160f * 160f;
+    const float FaintAlpha = 0.1f;
 
     readonly record struct Key(Sprite sprite, int w, int h, float radius, float rim);
+
+    /// <summary>A painted picture as the bytes to upload: a quarter of the painter's working memory.</summary>
+    readonly record struct Painted(byte[] rgba, int width, int height, Color edge)
+    {
+        public static Painted Of(Key key)
+        {
+            var raster = SpritePainter.Paint(key.sprite, key.w, key.h, key.radius, key.rim);
+            return new Painted(raster.ToRgba(), raster.width, raster.height, raster.edgeColour);
+        }
+    }
 
     /// <summary>Where a picture is: a texture and the part of it to draw.</summary>
     public readonly record struct Region(uint texture, float u0, float v0, float u1, float v1);
@@ -50,13 +69,37 @@ public sealed class SpriteCache : IDisposable
     readonly List<Page> pages = new();
     long ownBytes;
     long frame;
-    long paintedThisFrame;
+    readonly System.Diagnostics.Stopwatch paintClock = new();
+    readonly Dictionary<Key, Painted> ahead = new();
+    readonly HashSet<Key> aheadKeys = new();
 
+
+    /// <summary>This frame drew some picture at a borrowed size because painting had used its share.</summary>
+    public bool Borrowed { get; private set; }
+
+    /// <summary>The window's size in pixels, which bounds the memory of pictures of their own.</summary>
+    public long screenPixels = 540 * 960;
+
+    public long OwnBudget => Math.Clamp(OwnScreens * screenPixels * 4, MinOwnBytes, MaxOwnBytes);
+
+    public int EntryCount => entries.Count;
+    public int PageCount => pages.Count;
+    public long OwnBytes => ownBytes;
 
     public void BeginFrame()
     {
         frame++;
-        paintedThisFrame = 0;
+        if (frame % 60 == 0) DropStale();
+        paintClock.Restart();
+        Borrowed = false;
+    }
+
+    /// <summary>Rounds a pixel length up to the coarse steps (a quarter apart) used for pictures changing size.</summary>
+    public static float CoarseStep(float pixels)
+    {
+        if (!(pixels > 16f)) return 16f;
+        double steps = Math.Ceiling(Math.Log(pixels / 16.0) / Math.Log(1.25) - 1e-6);
+        return (float)(16.0 * Math.Pow(1.25, steps));
     }
 
     /// <summary>Rounds a pixel length up to the cache's size steps.</summary>
@@ -69,33 +112,84 @@ public sealed class SpriteCache : IDisposable
     }
 
     /// <summary>The picture for a sprite drawn <paramref name="w"/> x <paramref name="h"/> pixels, with its radius and rim in pixels.</summary>
-    public Region Get(Sprite sprite, float w, float h, float radiusPx, float rimPx)
+    /// <param name="moving">The picture is changing size (a pop-in, a swell): painted at coarser steps, a little larger.</param>
+    public Region Get(Sprite sprite, float w, float h, float radiusPx, float rimPx, bool moving = false)
     {
-        // Very large pictures are painted at a reduced resolution and stretched; they are soft backgrounds anyway.
-        float area = w * h;
-        if (area > MaxPaintedPixels)
-        {
-            float shrink = MathF.Sqrt(MaxPaintedPixels / area);
-            radiusPx *= shrink; rimPx *= shrink; w *= shrink; h *= shrink;
-        }
-        int bw = Bucket(w), bh = Bucket(h);
-        // Radius and rim follow the rounded size so that one key always paints the same picture.
-        float scale = bw / MathF.Max(w, 1e-3f);
-        var key = new Key(sprite, bw, bh, Quantise(radiusPx * scale), Quantise(rimPx * scale));
-        if (entries.TryGetValue(key, out var e) || (paintedThisFrame > PaintBudgetPerFrame && (e = Borrow(key)) != null))
+        var key = KeyFor(sprite, w, h, radiusPx, rimPx, moving);
+        if (entries.TryGetValue(key, out var e))
         {
             Touch(e);
             return e.region;
         }
-        paintedThisFrame += (long)bw * bh;
+        // Over this frame's share of painting, a picture of the same sprite at another size stands in.
+        if (!ahead.ContainsKey(key) && paintClock.Elapsed.TotalMilliseconds > PaintBudgetMs && (e = Borrow(key)) != null)
+        {
+            Borrowed = true;
+            Touch(e);
+            return e.region;
+        }
         e = Create(key);
         entries[key] = e;
-        if (!bySprite.TryGetValue(sprite, out var list)) bySprite[sprite] = list = new List<Entry>();
+        if (!bySprite.TryGetValue(key.sprite, out var list)) bySprite[key.sprite] = list = new List<Entry>();
         list.Add(e);
         Touch(e);
         TrimOwn();
         return e.region;
     }
+
+    /// <summary>
+    /// Paints, side by side on the machine's cores, the pictures this frame will ask for and the cache lacks:
+    /// all of those of sprites never painted before, and the others as long as this frame's share lasts.
+    /// </summary>
+    public void PaintAhead(List<(Sprite sprite, float w, float h, float radiusPx, float rimPx, bool moving)> wanted)
+    {
+        aheadKeys.Clear();
+        long pixels = 0;
+        foreach (var (sprite, w, h, r, rim, moving) in wanted)
+        {
+            var key = KeyFor(sprite, w, h, r, rim, moving);
+            if (entries.ContainsKey(key) || aheadKeys.Contains(key)) continue;
+            bool standIn = bySprite.ContainsKey(sprite);
+            if (standIn && pixels > PaintAheadPixels) continue;
+            pixels += (long)key.w * key.h;
+            aheadKeys.Add(key);
+        }
+        // Pictures painted ahead for an earlier frame stay while they are still wanted.
+        foreach (var key in ahead.Keys.Where(k => !aheadKeys.Contains(k)).ToList()) ahead.Remove(key);
+        aheadKeys.ExceptWith(ahead.Keys);
+        if (aheadKeys.Count < 2) return;
+        var keys = aheadKeys.ToArray();
+        var done = new Painted[keys.Length];
+        Parallel.For(0, keys.Length, i => done[i] = Painted.Of(keys[i]));
+        for (int i = 0; i < keys.Length; i++) ahead[keys[i]] = done[i];
+    }
+
+    Key KeyFor(Sprite sprite, float w, float h, float radiusPx, float rimPx, bool moving)
+    {
+        if (moving)
+        {
+            // A picture changing size is painted at the next of a few coarse sizes and shrunk a little to fit,
+            // so a pop-in paints a handful of pictures rather than one for every step of the way.
+            float side = MathF.Max(w, h);
+            float k = CoarseStep(side) / MathF.Max(side, 1e-3f);
+            w *= k; h *= k; radiusPx *= k; rimPx *= k;
+        }
+        // Very large pictures are painted at a reduced resolution and stretched; they are soft backgrounds anyway.
+        // So are faint plain shapes (a glow of a few percent), whose soft edge nobody can tell from a sharp one.
+        float area = w * h;
+        float most = IsFaint(sprite) ? MaxFaintPixels : MaxPaintedPixels;
+        if (area > most)
+        {
+            float shrink = MathF.Sqrt(most / area);
+            radiusPx *= shrink; rimPx *= shrink; w *= shrink; h *= shrink;
+        }
+        int bw = Bucket(w), bh = Bucket(h);
+        // Radius and rim follow the rounded size so that one key always paints the same picture.
+        float scale = bw / MathF.Max(w, 1e-3f);
+        return new Key(sprite, bw, bh, Quantise(radiusPx * scale), Quantise(rimPx * scale));
+    }
+
+    static bool IsFaint(Sprite s) => s.fill.a <= FaintAlpha && !s.bevel && !(s.rimWidth > 0 && s.rim.a > 0) && s.shape != SpriteShape.Icon;
 
     void Touch(Entry e)
     {
@@ -120,12 +214,12 @@ public sealed class SpriteCache : IDisposable
 
     unsafe Entry Create(Key key)
     {
-        var raster = SpritePainter.Paint(key.sprite, key.w, key.h, key.radius, key.rim);
-        var pixels = raster.ToRgba();
-        int w = raster.width, h = raster.height;
+        var painted = ahead.Remove(key, out var early) ? early : Painted.Of(key);
+        var pixels = painted.rgba;
+        int w = painted.width, h = painted.height;
         if (w + 2 * Pad <= MaxPacked && h + 2 * Pad <= MaxPacked && PlaceOnPage(w + 2 * Pad, h + 2 * Pad) is var (page, x, y))
         {
-            var padded = Padded(pixels, w, h, raster.edgeColour);
+            var padded = Padded(pixels, w, h, painted.edge);
             var rect = new Rectangle(x, y, w + 2 * Pad, h + 2 * Pad);
             fixed (byte* p = padded) Raylib.UpdateTextureRec(page.texture, rect, p);
             // Sample half a texel inside the picture so its neighbours never bleed in.
@@ -199,7 +293,7 @@ public sealed class SpriteCache : IDisposable
 
     void TrimOwn()
     {
-        if (entries.Count <= MaxEntries && ownBytes <= MaxOwnBytes) return;
+        if (entries.Count <= MaxEntries && ownBytes <= OwnBudget) return;
         // Drop the oldest quarter of the pictures not drawn this frame.
         var old = entries.Values.Where(e => e.lastUsed < frame).OrderBy(e => e.lastUsed)
                          .Take(Math.Max(1, entries.Count / 4)).ToList();
@@ -208,8 +302,29 @@ public sealed class SpriteCache : IDisposable
             e.page?.entries.Remove(e);
             Forget(e);
         }
-        foreach (var page in pages)
-            if (page.entries.Count == 0) page.packer.Clear();
+        FreeEmptyPages();
+    }
+
+    /// <summary>Lets go of pictures no frame has drawn for <see cref="StaleFrames"/> frames, and of pages left empty.</summary>
+    void DropStale()
+    {
+        var stale = entries.Values.Where(e => frame - e.lastUsed > StaleFrames).ToList();
+        foreach (var e in stale)
+        {
+            e.page?.entries.Remove(e);
+            Forget(e);
+        }
+        if (stale.Count > 0) FreeEmptyPages();
+    }
+
+    void FreeEmptyPages()
+    {
+        for (int i = pages.Count - 1; i >= 0; i--)
+        {
+            if (pages[i].entries.Count > 0) continue;
+            Raylib.UnloadTexture(pages[i].texture);
+            pages.RemoveAt(i);
+        }
     }
 
     void Forget(Entry e)
