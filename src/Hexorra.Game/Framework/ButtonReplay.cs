@@ -1,3 +1,7 @@
+using Hexorra.Localisation;
+using Hexorra.Platform;
+using Hexorra.Play;
+
 namespace Hexorra.Framework;
 
 /// <summary>Reloads the current scene, after a yes to the question if asked to confirm.</summary>
@@ -12,7 +16,11 @@ public sealed class ButtonReplay : MyButton
     {
         base.OnButtonClick();
         if (showConfirmDialog)
-            DialogController.instance.ShowYesNoDialog("", ConfirmMessage, Replay, null, DialogShow.STACK);
+        {
+            DialogController.instance.ShowYesNoDialog("", LanguageRow.Text(row => row.ReplayInfo, ConfirmMessage), Replay, null, DialogShow.STACK);
+            if (LanguageRow.Current() is { } row && DialogController.instance.current?.message?.GetComponent<Text>() is { } message)
+                message.font = TransSystem.Instance.CurrentFont(row.fontNo);
+        }
         else Replay();
     }
 

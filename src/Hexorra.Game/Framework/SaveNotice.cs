@@ -1,4 +1,5 @@
 using Hexorra.Platform;
+using Hexorra.Play;
 
 namespace Hexorra.Framework;
 
@@ -27,7 +28,7 @@ public sealed class SaveNotice : Component
     protected override void Update()
     {
         var problem = Prefs.Problem;
-        if (problem != SaveProblem.None && told.Add(problem)) Show(problem == SaveProblem.FolderInUse ? FolderInUseText : CannotWriteText);
+        if (problem != SaveProblem.None && told.Add(problem)) Show(problem == SaveProblem.FolderInUse);
         if (shownFor < 0f) return;
         // Real time: a paused game (time scale 0) still shows and hides the notice.
         shownFor += Time.unscaledDeltaTime;
@@ -39,10 +40,12 @@ public sealed class SaveNotice : Component
         if (shownFor >= 0f) TopLayer.Raise(transform);
     }
 
-    void Show(string text)
+    void Show(bool folderInUse)
     {
-        Log.Info("Told the player: " + text.Replace('\n', ' '));
-        if (message != null) message.text = text;
+        // The log keeps the English words whatever the player reads.
+        string english = folderInUse ? FolderInUseText : CannotWriteText;
+        Log.Info("Told the player: " + english.Replace('\n', ' '));
+        LanguageRow.Write(message, row => folderInUse ? row.FolderInUseInfo : row.CannotSaveInfo, english);
         shownFor = 0f;
     }
 

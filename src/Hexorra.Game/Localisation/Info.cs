@@ -50,5 +50,28 @@ public sealed class Info
         public string? GiftKeptInfo;
         public string? ResumeName;
         public string? FewestName;
+        // The save notice, the daily puzzle, level codes and the replay question. "{0}" and "{1}" stand for
+        // numbers the game writes in.
+        public string? FolderInUseInfo;
+        public string? CannotSaveInfo;
+        public string? DailyName;
+        public string? DailyStreakInfo;
+        public string? DailyDoneInfo;
+        public string? DailyNewInfo;
+        public string? DailyFailedInfo;
+        public string? PlayCodeName;
+        public string? SharedLevelName;
+        public string? CodeCopiedInfo;
+        public string? CodeNotACode;
+        public string? CodeNewer;
+        public string? CodeDamaged;
+        public string? CodeTooLarge;
+        public string? CodeNoLevel;
+        public string? CodeTooManyPieces;
+        public string? CodeUnfinished;
+        public string? LevelUnplayable;
+        public string? ReplayInfo;
+        // How the daily puzzle's date is written: a date pattern of the game's own (d, M, y, ddd, MMM in English).
+        public string? DateFormat;
     }
 }

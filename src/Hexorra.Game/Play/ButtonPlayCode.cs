@@ -5,6 +5,8 @@ namespace Hexorra.Play;
 /// <summary>"Play a code": opens the level whose code is on the clipboard; back leads to this screen again.</summary>
 public sealed class ButtonPlayCode : MyButton
 {
+    public const string Label = "Play a code";
+
     /// <summary>Where back and the complete dialog lead from the shared level; set in the scene.</summary>
     public int returnScene;
 

@@ -1,6 +1,7 @@
 using Hexorra.Board;
 using Hexorra.Framework;
 using Hexorra.Levels.Codes;
+using Hexorra.Localisation;
 using Hexorra.Platform;
 
 namespace Hexorra.Play;
@@ -21,7 +22,7 @@ public static class CodePlay
         var code = LevelCode.Encode(level.positions, level.pieces);
         Clipboard.SetText(code);
         Log.Info($"Level code of {level.name} copied ({code.Length} characters)");
-        Say(Copied);
+        Say(row => row.CodeCopiedInfo, Copied);
         return code;
     }
 
@@ -32,11 +33,11 @@ public static class CodePlay
         if (!result.Ok)
         {
             Log.Warning($"Level code refused ({result.Fault}): {result.Detail}; the code began \"{Start(code)}\"");
-            Say(result.Message);
+            Say(row => Message(row, result.Fault), result.Message);
             return null;
         }
         var level = new GameLevel { name = "Code/" + Start(code), positions = result.Positions, pieces = result.Pieces };
-        var tryOut = new TryOut(level, 0, 0, returnScene) { title = Title };
+        var tryOut = new TryOut(level, 0, 0, returnScene) { title = LanguageRow.Text(row => row.SharedLevelName, Title) };
         tryOut.Open();
         return tryOut;
     }
@@ -65,8 +66,18 @@ public static class CodePlay
         return new string(text.Select(c => char.IsControl(c) ? '?' : c).ToArray());
     }
 
-    static void Say(string message)
+    /// <summary>The player's line for a refused code, in the row's language.</summary>
+    public static string? Message(Info.Attribute row, LevelCodeFault fault) => fault switch
     {
-        if (Toast.instance.IsLive()) Toast.instance.ShowMessage(message, MessageTime);
-    }
+        LevelCodeFault.None => "",
+        LevelCodeFault.NotACode => row.CodeNotACode,
+        LevelCodeFault.UnknownVersion => row.CodeNewer,
+        LevelCodeFault.BrokenText or LevelCodeFault.BadChecksum or LevelCodeFault.BrokenPacking => row.CodeDamaged,
+        LevelCodeFault.TooLarge => row.CodeTooLarge,
+        LevelCodeFault.NotALevel => row.CodeNoLevel,
+        LevelCodeFault.TooManyPieces => row.CodeTooManyPieces,
+        _ => row.CodeUnfinished,
+    };
+
+    static void Say(Func<Info.Attribute, string?> pick, string english) => RowToast.Say(pick, english, MessageTime);
 }

@@ -11,11 +11,14 @@ namespace Hexorra.Play;
 /// </summary>
 public sealed class DailyCard : Component
 {
+    public Text? titleText;
     public Text? dateText;
     public Text? streakText;
     public Text? statusText;
     public Node[] stars = Array.Empty<Node>();
     public Node? doneBadge;
+    public const string StreakText = "Streak {0}  ·  Best {1}", DoneText = "Done in {0} moves", NewText = "A new puzzle today";
+
     /// <summary>Where back and the complete dialog lead from the daily puzzle; set in the scene.</summary>
     public int returnScene;
 
@@ -35,15 +38,17 @@ public sealed class DailyCard : Component
         shownDay = today;
         DailyPlay.Prepare(today);
         var date = DateOnly.FromDayNumber(today);
-        if (dateText != null) dateText.text = date.ToString("ddd d MMM yyyy", CultureInfo.InvariantCulture);
-        if (streakText != null)
-            streakText.text = string.Create(CultureInfo.InvariantCulture, $"Streak {DailyRecord.Current(today)}  ·  Best {DailyRecord.Best}");
+        LanguageRow.Write(titleText, row => row.DailyName, DailyPlay.Title);
+        LanguageRow.Write(dateText, LanguageRow.Current(), DailyPlay.DateText(today));
+        LanguageRow.Write(streakText, LanguageRow.Current(),
+                          LanguageRow.Fill(LanguageRow.Text(row => row.DailyStreakInfo, StreakText), DailyRecord.Current(today), DailyRecord.Best));
         bool done = DailyRecord.FinishedOn(today);
         int earned = done ? DailyRecord.Stars : 0;
         for (int i = 0; i < stars.Length; i++) stars[i].SetActive(i < earned);
         doneBadge?.SetActive(done);
-        if (statusText != null)
-            statusText.text = done ? string.Create(CultureInfo.InvariantCulture, $"Done in {DailyRecord.Moves} moves") : "A new puzzle today";
+        LanguageRow.Write(statusText, LanguageRow.Current(), done
+            ? LanguageRow.Fill(LanguageRow.Text(row => row.DailyDoneInfo, DoneText), DailyRecord.Moves)
+            : LanguageRow.Text(row => row.DailyNewInfo, NewText));
     }
 
     public void OnClick()

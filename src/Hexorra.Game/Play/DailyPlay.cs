@@ -13,6 +13,21 @@ namespace Hexorra.Play;
 public static class DailyPlay
 {
     public const string Title = "Daily puzzle";
+    public const string FailedText = "Today's puzzle could not be made";
+    public const string DateFormat = "ddd d MMM yyyy";
+
+    /// <summary>
+    /// A day's date as the player's language writes it. Names of days and months stay English (the only row that
+    /// asks for them); a pattern that cannot be read gives the English date rather than no date.
+    /// </summary>
+    public static string DateText(int day)
+    {
+        var date = DateOnly.FromDayNumber(day);
+        var pattern = LanguageRow.Text(row => row.DateFormat, DateFormat);
+        if (pattern.Length == 0) return "";
+        try { return date.ToString(pattern, CultureInfo.InvariantCulture); }
+        catch (FormatException) { return date.ToString(DateFormat, CultureInfo.InvariantCulture); }
+    }
 
     /// <summary>
     /// Starts making the puzzle of a day beside the main loop, once per engine and day, so no frame waits for it: the
@@ -44,7 +59,7 @@ public static class DailyPlay
         {
             EngineValue<MadeDay, MadeDay>.Value = null;
             Log.Error("Daily puzzle could not be made: " + e.Message);
-            if (Toast.instance.IsLive()) Toast.instance.ShowMessage("Today's puzzle could not be made", 2.5f);
+            RowToast.Say(row => row.DailyFailedInfo, FailedText, 2.5f);
             return null;
         }
         var date = DateOnly.FromDayNumber(day).ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
@@ -52,8 +67,8 @@ public static class DailyPlay
         Log.Info($"Daily puzzle of {date}: plan of world {DailyPuzzle.WORLD} level {made.Plan.Level}, effort {made.Effort}");
         var tryOut = new TryOut(level, DailyPuzzle.WORLD, made.Plan.Level, returnScene)
         {
-            title = Title,
-            subtitle = DateOnly.FromDayNumber(day).ToString("ddd d MMM yyyy", CultureInfo.InvariantCulture),
+            title = LanguageRow.Text(row => row.DailyName, Title),
+            subtitle = DateText(day),
             onFinished = (moves, stars) => DailyRecord.Finish(day, moves, stars),
         };
         tryOut.Open();

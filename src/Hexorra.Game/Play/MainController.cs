@@ -34,6 +34,7 @@ public sealed class MainController : BaseController, IBoardHost
 
     /// <summary>How long the player reads that a level cannot be played before being taken back.</summary>
     public const float LeaveDelay = 1.6f;
+    public const string UnplayableText = "This level cannot be played";
 
     bool leaving;
 
@@ -253,7 +254,7 @@ public sealed class MainController : BaseController, IBoardHost
         leaving = true;
         GameState.canPlay = false;
         if (reason != null) Log.Warning(reason);
-        if (Toast.instance.IsLive()) Toast.instance.ShowMessage("This level cannot be played", LeaveDelay);
+        RowToast.Say(row => row.LevelUnplayable, UnplayableText, LeaveDelay);
         Timer.Schedule(this, LeaveDelay, () => CUtils.LoadScene(TryOut.Current?.returnScene ?? leaveSceneIndex, true));
     }
 

@@ -13,12 +13,14 @@ public sealed class RowText : Component
     public Func<Info.Attribute, string?> pick = _ => null;
     /// <summary>Written after the row's text, as the level number follows "Level ".</summary>
     public string suffix = "";
+    /// <summary>Shown when there is no table or row at all; null leaves the label empty then, as before.</summary>
+    public string? english;
 
     protected override void Start() => Bind();
 
     public void Bind()
     {
         var row = LanguageRow.Current();
-        LanguageRow.Write(label ?? GetComponent<Text>(), row, (row == null ? "" : pick(row) ?? "") + suffix);
+        LanguageRow.Write(label ?? GetComponent<Text>(), row, (row == null ? english ?? "" : pick(row) ?? "") + suffix);
     }
 }

@@ -19,4 +19,18 @@ public static class RowToast
         if (toast.messageTransform != null) toast.messageTransform.font = TransSystem.Instance.CurrentFont(row!.fontNo);
         toast.ShowMessage(text + suffix, Time);
     }
+
+    /// <summary>
+    /// Shows the row's text for <paramref name="time"/> seconds, or the English one when there is no table or row;
+    /// nothing when the screen has no toast or the row lacks the text.
+    /// </summary>
+    public static void Say(Func<Info.Attribute, string?> pick, string english, float time)
+    {
+        var toast = Toast.instance;
+        var row = LanguageRow.Current();
+        string text = row == null ? english : pick(row) ?? "";
+        if (!toast.IsLive() || text.Length == 0) return;
+        if (row != null && toast.messageTransform != null) toast.messageTransform.font = TransSystem.Instance.CurrentFont(row.fontNo);
+        toast.ShowMessage(text, time);
+    }
 }

@@ -25,9 +25,7 @@ public static class HomeScene
 
         MenuParts.Header(t, new Vector2(0f, 380f), 110f, 190f, 96f);
         keys.initial = MenuParts.Play(t, new Vector2(0f, -40f)).GetComponent<Button>();
-        var code = Widgets.WideButton(t, "PlayCodeButton", "copy", "Play a code", new Vector2(0f, -565f), new Vector2(340f, 96f), Palette.Secondary)
-                          .gameObject.AddComponent<ButtonPlayCode>();
-        code.returnScene = GameScenes.Home;
+        MenuParts.PlayCode(t, new Vector2(0f, -565f), new Vector2(340f, 96f), GameScenes.Home);
 
         AudioToggles.Music(t, new Vector2(-200f, -280f), 116f);
         AudioToggles.Sound(t, new Vector2(-66f, -280f), 116f);

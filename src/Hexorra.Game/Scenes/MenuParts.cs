@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hexorra.Framework;
 using Hexorra.Platform;
+using Hexorra.Play;
 using Hexorra.Scenes.Services;
 using Hexorra.Scenes.Ui;
 
@@ -39,6 +40,21 @@ public static class MenuParts
     }
 
     /// <summary>A round button that goes to a scene through the fader.</summary>
+    /// <summary>"Play a code", its label in the player's language; back from the shared level leads to <paramref name="returnScene"/>.</summary>
+    public static ButtonPlayCode PlayCode(Transform root, Vector2 at, Vector2 size, int returnScene)
+    {
+        var button = Widgets.WideButton(root, "PlayCodeButton", "copy", ButtonPlayCode.Label, at, size, Palette.Secondary);
+        if (button.gameObject.Find("Label") is { } label)
+        {
+            var words = label.AddComponent<RowText>();
+            words.pick = row => row.PlayCodeName;
+            words.english = ButtonPlayCode.Label;
+        }
+        var code = button.gameObject.AddComponent<ButtonPlayCode>();
+        code.returnScene = returnScene;
+        return code;
+    }
+
     public static ButtonGotoScene GotoButton(Transform root, string name, string icon, Vector2 at, float diameter, Color face, int scene)
     {
         var button = Widgets.RoundButton(root, name, icon, at, diameter, face).gameObject.AddComponent<ButtonGotoScene>();

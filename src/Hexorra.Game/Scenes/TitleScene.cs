@@ -34,9 +34,7 @@ public static class TitleScene
         // The level maker keeps an entrance of its own, small and out of the way of play.
         MenuParts.GotoButton(t, "MakerButton", "plus", new Vector2(280f, 570f), 84f, Palette.Secondary, GameScenes.Maker);
         // A level shared as a code is played from here, the screen every player passes.
-        var code = Widgets.WideButton(t, "PlayCodeButton", "copy", "Play a code", new Vector2(0f, -508f), new Vector2(300f, 72f), Palette.Secondary)
-                          .gameObject.AddComponent<ButtonPlayCode>();
-        code.returnScene = GameScenes.Title;
+        MenuParts.PlayCode(t, new Vector2(0f, -508f), new Vector2(300f, 72f), GameScenes.Title);
 
         var copyright = Widgets.Caption(t, "Copyright", "\u00a9 2026 Hexorra", new Vector2(0f, -590f), new Vector2(600f, 50f), 28f, Palette.Caption.WithAlpha(0.7f));
 

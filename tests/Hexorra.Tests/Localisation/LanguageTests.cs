@@ -105,6 +105,9 @@ public sealed class LanguageTests
         "LogInText", "Quit", "ExitText", "LevelName", "Move", "Completed", "DailyGiftName", "DailyGiftInfo", "HintItemName",
         "ClearGiftName", "ClearGiftInfo", "GradeGiftName", "GradeGiftInfo", "RateName", "RateInfo",
         "Pause", "Settings", "NoHintInfo", "GiftKeptInfo", "ResumeName", "FewestName",
+        "FolderInUseInfo", "CannotSaveInfo", "DailyName", "DailyStreakInfo", "DailyDoneInfo", "DailyNewInfo", "DailyFailedInfo",
+        "PlayCodeName", "SharedLevelName", "CodeCopiedInfo", "CodeNotACode", "CodeNewer", "CodeDamaged", "CodeTooLarge",
+        "CodeNoLevel", "CodeTooManyPieces", "CodeUnfinished", "LevelUnplayable", "ReplayInfo", "DateFormat",
     };
 
     static JsonElement[] ShippedRows()
@@ -143,6 +146,7 @@ public sealed class LanguageTests
             Assert.InRange(fontNo, 0, fonts.Count - 1);
             var missing = TextFields
                 .SelectMany(f => row.GetProperty(f).GetString()!.EnumerateRunes())
+                .Where(r => r.Value != '\n') // a line break, not a character to draw
                 .Where(r => !covered[fontNo].Contains(r.Value))
                 .Select(r => r.ToString()).Distinct().ToList();
             Assert.True(missing.Count == 0, $"row {row.GetProperty("id")} ({fonts[fontNo].path}) lacks: {string.Join(" ", missing)}");

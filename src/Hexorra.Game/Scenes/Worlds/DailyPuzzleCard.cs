@@ -28,7 +28,7 @@ public static class DailyPuzzleCard
         Widgets.Picture(t, "Emblem", emblemAt, new Vector2(100f, 87f), new Sprite(SpriteShape.Hexagon, Face, Face.Darker(0.3f), 5f, bevel: true));
         Widgets.Picture(t, "Icon", emblemAt, new Vector2(50f, 50f), Sprite.Pictogram("star", Color.White));
 
-        Widgets.Caption(t, "DailyTitle", DailyPlay.Title, new Vector2(-40f, 26f), new Vector2(300f, 50f), 40f, Color.White,
+        card.titleText = Widgets.Caption(t, "DailyTitle", DailyPlay.Title, new Vector2(-40f, 26f), new Vector2(300f, 50f), 40f, Color.White,
                         TextAlign.Left, outline: Face.Darker(0.65f), outlineWidth: 3f);
         card.dateText = Widgets.Caption(t, "DailyDate", "", new Vector2(-40f, -22f), new Vector2(300f, 36f), 26f, Palette.Caption, TextAlign.Left);
         card.streakText = Widgets.Caption(t, "DailyStreak", "", new Vector2(190f, 26f), new Vector2(260f, 36f), 26f, Color.White);
