@@ -17,9 +17,8 @@ public sealed class ButtonReplay : MyButton
         base.OnButtonClick();
         if (showConfirmDialog)
         {
-            DialogController.instance.ShowYesNoDialog("", LanguageRow.Text(row => row.ReplayInfo, ConfirmMessage), Replay, null, DialogShow.STACK);
-            if (LanguageRow.Current() is { } row && DialogController.instance.current?.message?.GetComponent<Text>() is { } message)
-                message.font = TransSystem.Instance.CurrentFont(row.fontNo);
+            // The question is the game's own fixed line, not a text of the language table.
+            DialogController.instance.ShowYesNoDialog("", ConfirmMessage, Replay, null, DialogShow.STACK);
         }
         else Replay();
     }

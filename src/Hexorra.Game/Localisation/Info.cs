@@ -70,7 +70,6 @@ public sealed class Info
         public string? CodeTooManyPieces;
         public string? CodeUnfinished;
         public string? LevelUnplayable;
-        public string? ReplayInfo;
         // How the daily puzzle's date is written: a date pattern of the game's own (d, M, y, ddd, MMM in English).
         public string? DateFormat;
     }

@@ -107,7 +107,7 @@ public sealed class LanguageTests
         "Pause", "Settings", "NoHintInfo", "GiftKeptInfo", "ResumeName", "FewestName",
         "FolderInUseInfo", "CannotSaveInfo", "DailyName", "DailyStreakInfo", "DailyDoneInfo", "DailyNewInfo", "DailyFailedInfo",
         "PlayCodeName", "SharedLevelName", "CodeCopiedInfo", "CodeNotACode", "CodeNewer", "CodeDamaged", "CodeTooLarge",
-        "CodeNoLevel", "CodeTooManyPieces", "CodeUnfinished", "LevelUnplayable", "ReplayInfo", "DateFormat",
+        "CodeNoLevel", "CodeTooManyPieces", "CodeUnfinished", "LevelUnplayable", "DateFormat",
     };
 
     static JsonElement[] ShippedRows()

@@ -162,9 +162,9 @@ public sealed class TranslatedTextTests : IDisposable
         Assert.Equal(filled, LanguageRow.Fill(text, 4, 9));
 
     [Theory]
-    [InlineData("ja_JP.UTF-8", LanguageCode.Japanese, "ゲームをやり直しますか？")]
-    [InlineData("de_DE.UTF-8", LanguageCode.German, "Willst du das Spiel neu starten?")]
-    public void The_replay_question_is_asked_in_the_players_language(string locale, int language, string question)
+    [InlineData("ja_JP.UTF-8")]
+    [InlineData("de_DE.UTF-8")]
+    public void The_replay_question_stays_the_games_own_english_line_in_every_language(string locale)
     {
         using var g = new MenuGame(locale: locale);
         var node = new Node("Replay");
@@ -176,6 +176,6 @@ public sealed class TranslatedTextTests : IDisposable
         g.host.Step();
         g.host.Click(node);
         var message = ((YesNoDialog)g.Dialogs.current!).message!.GetComponent<Text>()!;
-        Assert.Equal((question, FontOf(language)), (message.text, message.font));
+        Assert.Equal(ButtonReplay.ConfirmMessage, message.text);
     }
 }
