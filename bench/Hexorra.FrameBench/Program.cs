@@ -13,7 +13,7 @@ namespace Hexorra.FrameBench;
 /// Times the game's own share of a frame (updates, pointer, tweens, scheduler and building the draw list) on the
 /// largest board (4-59) while a piece is carried around, and counts what each frame allocates, after an untimed
 /// warm-up. Only the game's CPU share is measured: a window's drawing is not included (bench/Hexorra.WindowBench
-/// times whole frames in a window against a bare Raylib loop).
+/// times whole frames in a window against a bare loop of the window library).
 /// </summary>
 public static class Program
 {

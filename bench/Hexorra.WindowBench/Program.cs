@@ -6,7 +6,7 @@ namespace Hexorra.WindowBench;
 /// <summary>
 /// xvfb-run -a -s "-screen 0 2400x4000x24" dotnet run -c Release --project bench/Hexorra.WindowBench
 ///     [-- --rounds 3 --frames 240 --sizes 540x960,1080x1920,2160x3840 --game PATH --no-rest]
-/// Runs the game and a bare Raylib-cs loop of its own one after the other in the same display, uncapped, on the
+/// Runs the game and a bare loop of its own on the window library one after the other in the same display, uncapped, on the
 /// title, world, level and game screens and during a drag, at each window size, and prints frame median and 99th
 /// percentile, first-frame time and peak memory for both with their ratios (the median of the round-by-round
 /// ratios, which holds on a noisy machine). Then the worst frames of a short visit with a resize, and the cores

@@ -3,12 +3,6 @@ namespace Hexorra.Framework;
 /// <summary>The music switch.</summary>
 public sealed class ButtonMusicToggle : TButton
 {
-    protected override void Start()
-    {
-        base.Start();
-        IsOn = Music.IsEnabled();
-    }
-
     protected override bool? StoredState => Music.IsEnabled();
 
     public override void OnButtonClick()

@@ -1,6 +1,4 @@
-using Hexorra.Localisation;
 using Hexorra.Platform;
-using Hexorra.Play;
 
 namespace Hexorra.Framework;
 

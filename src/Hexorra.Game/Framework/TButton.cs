@@ -21,6 +21,7 @@ public class TButton : MyButton
     {
         base.Start();
         image ??= GetComponent<Image>();
+        Follow(); // a switch of a stored setting shows it from its first frame
     }
 
     /// <summary>The stored switch this button pictures, if any: such a button follows every change of it, wherever made.</summary>

@@ -2,6 +2,7 @@ using System.Numerics;
 using Hexorra.Framework;
 using Hexorra.Localisation;
 using Hexorra.Platform;
+using Hexorra.Play;
 using Hexorra.Scenes.Audio;
 using Hexorra.Scenes.Services;
 using Hexorra.Services;

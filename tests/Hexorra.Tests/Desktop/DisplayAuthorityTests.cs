@@ -31,7 +31,7 @@ public sealed class DisplayAuthorityTests : IDisposable
         }
         else
         {
-            // Raylib's window layer used to crash here (exit code 139) after the X library's own complaint.
+            // The window library used to crash here (exit code 139) after the X library's own complaint.
             Assert.True(code == 1, $"exit code {code}: {output}");
             Assert.Contains($"Hexorra: the X display {x.display} refused the connection", output);
             Assert.Contains("XAUTHORITY", output);

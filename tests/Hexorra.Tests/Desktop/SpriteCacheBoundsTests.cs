@@ -1,6 +1,5 @@
 using Hexorra.Platform;
 using Hexorra.Platform.Desktop;
-using Raylib_cs;
 using Color = Hexorra.Platform.Color;
 
 namespace Hexorra.Tests.Desktop;
@@ -20,10 +19,7 @@ public sealed class SpriteCacheBoundsTests
     [NeedsDisplay]
     public void Many_pictures_stay_within_the_bounds_and_unused_ones_go_after_ten_seconds()
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.None);
-        Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
-        Raylib.InitWindow(64, 64, "cache test");
-        try
+        using var window = new HiddenWindow();
         {
             using var cache = new SpriteCache { screenPixels = 540 * 960 };
             var keep = Sprite.Hex(Color.Hex("#3fa7d6"));
@@ -49,6 +45,5 @@ public sealed class SpriteCacheBoundsTests
             Assert.Equal(0, cache.OwnBytes);
             Assert.Equal(1, cache.PageCount);
         }
-        finally { Raylib.CloseWindow(); }
     }
 }

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Hexorra.Framework;
 using Hexorra.Platform;
+using Hexorra.Play;
 using Hexorra.Scenes;
 
 namespace Hexorra.Tests.Hardening;

@@ -1,7 +1,7 @@
+using Hexorra.Framework;
 using Hexorra.Platform;
-using Hexorra.Play;
 
-namespace Hexorra.Framework;
+namespace Hexorra.Play;
 
 /// <summary>
 /// Tells the player, once and calmly, when their progress is not reaching the disk: another window has the data
